@@ -8,6 +8,9 @@ public sealed class Material : EngineObject
     public const string MainTextureProperty = "_MainTex";
     public const string ColorProperty = "_Color";
 
+    /// <summary>The render queue of materials that do not set one.</summary>
+    public const int DefaultRenderQueue = 3000;
+
     public Material(Shader shader)
     {
         Shader = shader;
@@ -32,7 +35,7 @@ public sealed class Material : EngineObject
     public StencilState Stencil { get; set; } = StencilState.Disabled;
 
     /// <summary>Draw order among materials of one sorting position; lower first.</summary>
-    public int RenderQueue { get; set; } = 3000;
+    public int RenderQueue { get; set; } = DefaultRenderQueue;
 
     public MaterialProperties Properties { get; } = new();
 

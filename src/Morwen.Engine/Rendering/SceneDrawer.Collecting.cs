@@ -1,0 +1,81 @@
+using Morwen.Engine.Scene;
+
+namespace Morwen.Engine.Rendering;
+
+// The walk of the tree: active cameras, sorting groups and renderers, in tree order.
+public sealed partial class SceneDrawer
+{
+    private void Collect(World world)
+    {
+        cameras.Clear();
+        renderers.Clear();
+        for (var i = 0; i < nodesInUse; i++)
+            nodePool[i].Reset();
+        nodesInUse = 0;
+        sequence = 0;
+        var roots = world.Roots;
+        for (var i = 0; i < roots.Count; i++)
+            Visit(roots[i], null);
+    }
+
+    private void Visit(SceneObject obj, SortNode? group)
+    {
+        if (!obj.ActiveInHierarchy || obj.IsDestroyed)
+            return;
+        var components = obj.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is SortingGroup { Enabled: true, IsDestroyed: false } sortingGroup)
+            {
+                group = GroupNode(sortingGroup, group);
+                break;
+            }
+        }
+        for (var i = 0; i < components.Count; i++)
+        {
+            var component = components[i];
+            if (!component.Enabled || component.IsDestroyed)
+                continue;
+            if (component is Renderer renderer)
+                renderers.Add(RendererNode(renderer, group));
+            else if (component is Camera camera)
+            {
+                camera.DrawSequence = sequence++;
+                cameras.Add(camera);
+            }
+        }
+        var transform = obj.Transform;
+        for (var i = 0; i < transform.ChildCount; i++)
+            Visit(transform.GetChild(i).SceneObject, group);
+    }
+
+    private SortNode GroupNode(SortingGroup group, SortNode? parent)
+    {
+        var node = TakeNode(parent);
+        node.Group = group;
+        node.Layer = SortingLayers.PositionOf(group.SortingLayerName);
+        node.Order = group.SortingOrder;
+        node.Queue = Material.DefaultRenderQueue;
+        return node;
+    }
+
+    private SortNode RendererNode(Renderer renderer, SortNode? parent)
+    {
+        var node = TakeNode(parent);
+        node.Renderer = renderer;
+        node.Layer = SortingLayers.PositionOf(renderer.SortingLayerName);
+        node.Order = renderer.SortingOrder;
+        node.Queue = renderer.MaterialFor(0).RenderQueue;
+        return node;
+    }
+
+    private SortNode TakeNode(SortNode? parent)
+    {
+        if (nodesInUse == nodePool.Count)
+            nodePool.Add(new SortNode());
+        var node = nodePool[nodesInUse++];
+        node.Parent = parent;
+        node.Sequence = sequence++;
+        return node;
+    }
+}
