@@ -57,14 +57,13 @@ internal sealed class DrawingScene : IDisposable
         return List;
     }
 
-    /// <summary>The commands of the last build, by kind.</summary>
-    public DrawCommandKind[] Kinds()
+    /// <summary>The kinds of the last build's commands, separated by spaces.</summary>
+    public string Kinds()
     {
-        var commands = List.Commands;
-        var kinds = new DrawCommandKind[commands.Length];
-        for (var i = 0; i < commands.Length; i++)
-            kinds[i] = commands[i].Kind;
-        return kinds;
+        var kinds = new List<string>();
+        foreach (var command in List.Commands)
+            kinds.Add(command.Kind.ToString());
+        return string.Join(' ', kinds);
     }
 
     /// <summary>The triangle draws of the last build.</summary>

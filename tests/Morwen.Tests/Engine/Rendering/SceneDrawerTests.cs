@@ -1,7 +1,6 @@
 using Morwen.Engine.Mathematics;
 using Morwen.Engine.Rendering;
 using Morwen.Engine.Scene;
-using K = Morwen.Engine.Rendering.DrawCommandKind;
 
 namespace Morwen.Tests.Engine.Rendering;
 
@@ -17,7 +16,7 @@ public class SceneDrawerTests
 
         scene.Build();
 
-        Assert.Equal([K.SetTarget, K.Clear, K.SetTarget, K.Clear, K.SetView, K.Triangles], scene.Kinds());
+        Assert.Equal("SetTarget Clear SetTarget Clear SetView Triangles", scene.Kinds());
         var commands = scene.List.Commands;
         Assert.Equal(Color.Black, commands[1].ClearColor);
         Assert.Equal(new RectInt(0, 0, 1000, 500), commands[2].Viewport);
@@ -45,18 +44,7 @@ public class SceneDrawerTests
 
         Assert.Equal(["back", "front", "overlay"], scene.Drawer.Cameras.Select(c => c.SceneObject.Name));
         Assert.Equal(
-            [
-                K.SetTarget,
-                K.Clear,
-                K.SetTarget,
-                K.Clear,
-                K.SetView,
-                K.SetTarget,
-                K.Clear,
-                K.SetView,
-                K.SetTarget,
-                K.SetView,
-            ],
+            "SetTarget Clear SetTarget Clear SetView SetTarget Clear SetView SetTarget SetView",
             scene.Kinds()
         );
         var frontClear = scene.List.Commands[6];
