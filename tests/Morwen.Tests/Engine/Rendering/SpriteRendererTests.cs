@@ -137,4 +137,29 @@ public class SpriteRendererTests
         Assert.True(own.IsDestroyed);
         Assert.False(shared.IsDestroyed);
     }
+
+    [Fact]
+    public void A_clone_keeps_the_authored_drawing_state_but_not_the_overrides()
+    {
+        using var scene = new DrawingScene();
+        var material = new Material(BuiltInShaders.SpriteAdditive);
+        var original = scene.AddSprite("a", DrawingScene.Square("a"));
+        original.SharedMaterial = material;
+        original.SortingLayerName = "Effects";
+        original.SortingOrder = -7;
+        original.DrawMode = SpriteDrawMode.Sliced;
+        original.Size = new Vector2(2, 3);
+        original.Overrides.SetFloat(BuiltInShaders.FlashAmountProperty, 1);
+
+        var copy = original.SceneObject.Clone().GetComponent<SpriteRenderer>()!;
+
+        Assert.Same(original.Sprite, copy.Sprite);
+        Assert.Same(material, copy.SharedMaterial);
+        Assert.Equal("Effects", copy.SortingLayerName);
+        Assert.Equal(-7, copy.SortingOrder);
+        Assert.Equal(new Vector2(2, 3), copy.Size);
+        Assert.Equal(0, copy.Overrides.Count);
+        copy.SharedMaterials = [];
+        Assert.Same(material, original.SharedMaterial);
+    }
 }
