@@ -54,11 +54,14 @@ public sealed partial class Mesh : EngineObject
 
     /// <summary>
     /// Replaces the positions. Uvs and colours keep what they had for the vertices that remain, and new ones
-    /// start at zero and white. Triangles are kept; they must still name existing vertices when drawn.
+    /// start at zero and white. Triangles are kept, so fewer vertices than they name is refused: set the
+    /// triangles first, or <see cref="Clear"/>.
     /// </summary>
     public void SetVertices(ReadOnlySpan<Vector3> vertices)
     {
         var count = vertices.Length;
+        if (count < VertexCount)
+            RequireTrianglesBelow(count);
         EnsureVertexRoom(count);
         for (var i = VertexCount; i < count; i++)
         {
@@ -128,6 +131,15 @@ public sealed partial class Mesh : EngineObject
             max = Vector3.Max(max, positions[i]);
         }
         Bounds = Bounds.FromMinMax(min, max);
+    }
+
+    // A draw reads every vertex that a triangle names, so none may lie past the end.
+    private void RequireTrianglesBelow(int count)
+    {
+        for (var subMesh = 0; subMesh < subMeshes.Length; subMesh++)
+            foreach (var index in GetTriangles(subMesh))
+                if (index >= count)
+                    throw new ArgumentException($"triangles name vertex {index} of {count}", "vertices");
     }
 
     private void EnsureVertexRoom(int count)

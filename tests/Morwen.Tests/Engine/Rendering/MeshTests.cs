@@ -49,6 +49,11 @@ public class MeshTests
         Assert.Throws<ArgumentOutOfRangeException>(() => mesh.SetTriangles([0, 1, 4]));
         Assert.Throws<ArgumentOutOfRangeException>(() => mesh.SetTriangles([0, 1, 2], subMesh: 1));
         Assert.Throws<ArgumentException>(() => mesh.SetUvs([new(0, 0)]));
+        // Fewer vertices than the triangles name would leave draws reading past the end.
+        Assert.Throws<ArgumentException>(() => mesh.SetVertices([new(0, 0, 0), new(1, 0, 0), new(1, 1, 0)]));
+        mesh.SetTriangles([0, 1, 2]);
+        mesh.SetVertices([new(0, 0, 0), new(1, 0, 0), new(1, 1, 0)]);
+        Assert.Equal(3, mesh.VertexCount);
     }
 
     [Fact]
