@@ -36,6 +36,7 @@ public sealed class Clock
         DeltaTime = Step;
         scaledTime = Step;
         unscaledTime = Step;
+        steppedRealTime = Step;
     }
 
     /// <summary>A clock that measures frames on the machine's clock.</summary>
@@ -88,7 +89,8 @@ public sealed class Clock
 
     /// <summary>
     /// Seconds since the clock started. A real clock reads the machine; a stepped clock adds its frame lengths
-    /// unclamped, so a stepped run sees the same real time on every machine.
+    /// unclamped (start-up counting as part of the first frame, as for game time), so a stepped run sees the
+    /// same real time on every machine.
     /// </summary>
     public float RealTimeSinceStart => (float)RealTimeSinceStartExact;
 
@@ -143,7 +145,7 @@ public sealed class Clock
                     real.Sleep(behind);
             }
             lastFrameStamp = real.Seconds;
-            steppedRealTime += raw;
+            steppedRealTime = FrameCount == 0 ? raw : steppedRealTime + raw;
         }
         else
         {
