@@ -1,3 +1,5 @@
+using Morwen.Engine.Scene;
+
 namespace Morwen.Runtime.Core;
 
 /// <summary>
@@ -9,7 +11,7 @@ public static class NetLayerMask
     /// <summary>Number given for a layer name the table does not know.</summary>
     public const int MissingLayer = -1;
 
-    static NetLayerMask() => Fill(static _ => MissingLayer);
+    static NetLayerMask() => Fill(Layers.IndexOf);
 
     public static int UILayer { get; private set; }
     public static int UI { get; private set; }
@@ -41,8 +43,8 @@ public static class NetLayerMask
     public static int MaskOf(int layer) => 1 << (layer & 31);
 
     /// <summary>
-    /// Reads every layer number from the engine's layer table, in a fixed order. Done once when the game's layer
-    /// table is known; until then every layer reads as missing.
+    /// Reads every layer number from a layer table, in a fixed order: the engine's, when the class is first
+    /// used.
     /// </summary>
     public static void Fill(Func<string, int> nameToLayer)
     {
