@@ -27,7 +27,7 @@ public sealed class ComponentTypes
                     type is { IsAbstract: false, IsGenericTypeDefinition: false }
                     && type.IsSubclassOf(typeof(Component))
                 )
-                    Add(type);
+                    AddUnlocked(type);
         }
         return this;
     }
@@ -39,7 +39,17 @@ public sealed class ComponentTypes
             return byName.GetValueOrDefault(name);
     }
 
-    private void Add(Type type)
+    /// <summary>Registers one component type by its name.</summary>
+    public ComponentTypes Add(Type type)
+    {
+        if (type.IsAbstract || !type.IsSubclassOf(typeof(Component)))
+            throw new ArgumentException($"{type.Name} is not a component type", nameof(type));
+        lock (byName)
+            AddUnlocked(type);
+        return this;
+    }
+
+    private void AddUnlocked(Type type)
     {
         if (byName.TryGetValue(type.Name, out var existing) && existing != type)
             throw new InvalidOperationException(
