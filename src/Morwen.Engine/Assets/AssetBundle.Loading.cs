@@ -11,6 +11,9 @@ public sealed partial class AssetBundle
     /// <summary>Separates an atlas's entry name from one of its sprite names.</summary>
     public const char SpriteSeparator = '#';
 
+    /// <summary>The extension under which a bundle lists each sprite of an atlas, beside the atlas in its folder.</summary>
+    public const string SpriteExtension = ".sprite";
+
     public T? LoadAsset<T>(string name)
         where T : EngineObject => LoadAsset(name, typeof(T)) as T;
 
@@ -28,12 +31,7 @@ public sealed partial class AssetBundle
         foreach (var entry in entries)
             if (entry.Matches(name) && FirstOfType(Decode(entry), type) is { } found)
                 return found;
-        if (!type.IsAssignableFrom(typeof(Sprite)))
-            return null;
-        foreach (var entry in entries)
-            if (SpriteNamesOf(entry).Contains(name))
-                return SpriteNamed(Decode(entry), name);
-        return null;
+        return type.IsAssignableFrom(typeof(Sprite)) ? LoadListedSprite(name) : null;
     }
 
     public T[] LoadAllAssets<T>()
@@ -67,6 +65,32 @@ public sealed partial class AssetBundle
         where T : EngineObject => new(this, null, typeof(T));
 
     public AssetLoadRequest LoadAllAssetsAsync(Type type) => new(this, null, type);
+
+    // A sprite by its own name, or as listed: "<folder>/<sprite>.sprite" or "<sprite>.sprite".
+    private Sprite? LoadListedSprite(ReadOnlySpan<char> name)
+    {
+        ReadOnlySpan<char> folder = default;
+        var anyFolder = true;
+        if (name.EndsWith(SpriteExtension, StringComparison.OrdinalIgnoreCase))
+        {
+            name = name[..^SpriteExtension.Length];
+            var slash = name.LastIndexOf('/');
+            if (slash >= 0)
+            {
+                folder = name[..slash];
+                name = name[(slash + 1)..];
+                anyFolder = false;
+            }
+        }
+        foreach (var entry in entries)
+            if (
+                entry.HoldsSprite(name)
+                && (anyFolder || folder.Equals(entry.Folder, StringComparison.OrdinalIgnoreCase))
+                && SpriteNamed(Decode(entry), name) is { } sprite
+            )
+                return sprite;
+        return null;
+    }
 
     private EngineObject? LoadAtlasSprite(ReadOnlySpan<char> entryName, ReadOnlySpan<char> spriteName, Type type)
     {
@@ -116,25 +140,25 @@ public sealed partial class AssetBundle
         return assets;
     }
 
-    private HashSet<string> SpriteNamesOf(BundleEntry entry)
+    /// <summary>Reads the sprite names of every atlas once at open, so sprites are listed and found without decoding images.</summary>
+    private void IndexSprites()
     {
-        if (entry.SpriteNames is { } known)
-            return known;
-        var names = new HashSet<string>(StringComparer.OrdinalIgnoreCase);
-        entry.SpriteNames = names;
-        if (entry.Extension == PngDecoder.Extension && ReadSibling(entry, AtlasSidecar.Extension) is { } sidecar)
+        foreach (var entry in entries)
         {
+            if (entry.Extension != PngDecoder.Extension)
+                continue;
             try
             {
-                foreach (var sprite in AtlasSidecar.Parse(sidecar))
-                    names.Add(sprite.Name);
+                if (ReadSibling(entry, AtlasSidecar.Extension) is { } sidecar)
+                    foreach (var sprite in AtlasSidecar.Parse(sidecar))
+                        entry.SpriteNames.Add(sprite.Name);
             }
-            catch (FormatException e)
+            catch (Exception e) when (e is FormatException or InvalidDataException)
             {
+                entry.SpriteNames.Clear();
                 Log.Warning($"{Name}: the atlas of {entry.ListedName} is damaged: {e.Message}");
             }
         }
-        return names;
     }
 
     internal byte[] ReadBytes(BundleEntry entry)

@@ -57,15 +57,22 @@ public sealed partial class AssetBundle : EngineObject
             Opened[i].Unload(unloadAllLoadedObjects);
     }
 
-    /// <summary>The names of the bundle's entries as listed, lower case; empty once unloaded.</summary>
+    /// <summary>
+    /// The names of the bundle's entries as listed, lower case, each atlas followed by its sprites as
+    /// "&lt;folder&gt;/&lt;sprite&gt;.sprite"; empty once unloaded.
+    /// </summary>
     public string[] GetAllAssetNames()
     {
         if (!IsLive)
             return [];
-        var names = new string[entries.Length];
-        for (var i = 0; i < entries.Length; i++)
-            names[i] = entries[i].ListedName;
-        return names;
+        var names = new List<string>(entries.Length);
+        foreach (var entry in entries)
+        {
+            names.Add(entry.ListedName);
+            foreach (var sprite in entry.SpriteNames)
+                names.Add($"{entry.Folder}/{sprite.ToLowerInvariant()}{SpriteExtension}");
+        }
+        return [.. names];
     }
 
     /// <summary>
@@ -121,6 +128,7 @@ public sealed partial class AssetBundle : EngineObject
                     list.Add(new BundleEntry(name, i));
             }
             var bundle = new AssetBundle(path, archive, [.. list]);
+            bundle.IndexSprites();
             Opened.Add(bundle);
             return bundle;
         }

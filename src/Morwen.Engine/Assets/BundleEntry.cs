@@ -15,6 +15,7 @@ internal sealed class BundleEntry
         BaseName = dot < 0 ? FileName : FileName[..dot];
         Extension = dot < 0 ? "" : FileName[dot..].ToLowerInvariant();
         Stem = listedName[..(listedName.Length - Extension.Length)];
+        Folder = slash < 0 ? "" : listedName[..slash];
     }
 
     /// <summary>The name as the bundle lists it, such as "assets/resourcesx/explorer/ui/coin.png".</summary>
@@ -37,8 +38,19 @@ internal sealed class BundleEntry
     /// <summary>Assets decoded from the entry; null until it is first loaded.</summary>
     public List<EngineObject>? Assets { get; set; }
 
-    /// <summary>Sprite names its atlas sidecar lists, read on first need; empty when it has none.</summary>
-    public HashSet<string>? SpriteNames { get; set; }
+    /// <summary>The listed name up to its last slash; empty at the top.</summary>
+    public string Folder { get; }
+
+    /// <summary>Sprite names its atlas sidecar lists, in its order; empty when it is not an atlas.</summary>
+    public List<string> SpriteNames { get; } = [];
+
+    public bool HoldsSprite(ReadOnlySpan<char> name)
+    {
+        foreach (var sprite in SpriteNames)
+            if (name.Equals(sprite, StringComparison.OrdinalIgnoreCase))
+                return true;
+        return false;
+    }
 
     public bool Matches(ReadOnlySpan<char> name) =>
         name.Equals(ListedName, StringComparison.OrdinalIgnoreCase)

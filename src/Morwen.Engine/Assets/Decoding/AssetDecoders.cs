@@ -12,6 +12,7 @@ public static class AssetDecoders
         [".txt"] = TextAssetDecoder.Instance,
         [".json"] = TextAssetDecoder.Instance,
         [".yaml"] = TextAssetDecoder.Instance,
+        [".yml"] = TextAssetDecoder.Instance,
         [".lua"] = TextAssetDecoder.Instance,
         [".bytes"] = TextAssetDecoder.Instance,
     };

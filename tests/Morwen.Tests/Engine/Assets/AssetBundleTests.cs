@@ -62,7 +62,7 @@ public sealed class AssetBundleTests : IDisposable
     public void Atlas_sprites_come_from_the_sidecar_in_its_order_with_rect_pivot_and_borders()
     {
         const string sidecar = """
-            {"format":1,"sprites":[
+            {"format":1,"texture":"assets/resourcesx/explorer/ui/atlas/atlas.png","width":16,"height":8,"sprites":[
               {"name":"panel","rect":[0,0,8,8],"pivot":[0,1],"pixelsPerUnit":50,"border":[1,2,3,4]},
               {"name":"Gem","rect":[8,0,8,4]}]}
             """;
@@ -74,7 +74,19 @@ public sealed class AssetBundleTests : IDisposable
             )
         );
 
+        Assert.Equal(
+            [
+                Prefix + "ui/atlas/atlas.png",
+                Prefix + "ui/atlas/panel.sprite",
+                Prefix + "ui/atlas/gem.sprite",
+                Prefix + "ui/atlas/atlas.atlas",
+            ],
+            bundle.GetAllAssetNames()
+        );
         var panel = bundle.LoadAsset<Sprite>("panel")!;
+        Assert.Same(panel, bundle.LoadAsset<Sprite>(Prefix + "UI/atlas/panel.sprite"));
+        Assert.Same(panel, bundle.LoadAsset<Sprite>("panel.sprite"));
+        Assert.Null(bundle.LoadAsset<Sprite>(Prefix + "ui/other/panel.sprite"));
         Assert.Equal(new(0, 0, 8, 8), panel.Rect);
         Assert.Equal(new(0, 1), panel.Pivot);
         Assert.Equal(50, panel.PixelsPerUnit);
