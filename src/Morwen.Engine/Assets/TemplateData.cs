@@ -1,10 +1,11 @@
-using System.Text.Json.Nodes;
+using System.Text.Json;
+using System.Text.Json.Serialization;
 
 namespace Morwen.Engine.Assets;
 
 /// <summary>
 /// A template as stored in a bundle: a tree of objects with their components and field values, in JSON. The
-/// packer writes it from a YAML source; instantiating it builds the scene objects.
+/// packer writes it from a YAML source; instantiating it builds the scene objects. The form is in docs/formats.md.
 /// </summary>
 /// <remarks>
 /// A field value is plain JSON, or one of two reference forms: <c>{"$ref": "Child/Path"}</c> names an object
@@ -17,26 +18,35 @@ public sealed class TemplateData
     /// <summary>Bumped when the stored form changes incompatibly.</summary>
     public const int CurrentFormat = 1;
 
+    private static readonly JsonSerializerOptions Options = new()
+    {
+        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
+        PropertyNameCaseInsensitive = true,
+        DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull,
+    };
+
     public int Format { get; set; } = CurrentFormat;
     public TemplateNode Root { get; set; } = new();
-}
 
-public sealed class TemplateNode
-{
-    public string Name { get; set; } = "";
-    public string? Tag { get; set; }
-    public int Layer { get; set; }
-    public bool Active { get; set; } = true;
-    public List<TemplateComponent> Components { get; set; } = [];
-    public List<TemplateNode> Children { get; set; } = [];
-}
+    /// <summary>The stored form; the packer writes templates only through this.</summary>
+    public byte[] ToJson() => JsonSerializer.SerializeToUtf8Bytes(this, Options);
 
-public sealed class TemplateComponent
-{
-    /// <summary>The component's type name as registered with the engine, such as "SpriteRenderer".</summary>
-    public string Type { get; set; } = "";
-    public bool Enabled { get; set; } = true;
-
-    /// <summary>Field and property values by their .NET member name.</summary>
-    public JsonObject Fields { get; set; } = [];
+    /// <summary>Reads the stored form; throws <see cref="FormatException"/> when it is not one.</summary>
+    public static TemplateData FromJson(ReadOnlySpan<byte> json)
+    {
+        TemplateData? data;
+        try
+        {
+            data = JsonSerializer.Deserialize<TemplateData>(json, Options);
+        }
+        catch (JsonException e)
+        {
+            throw new FormatException($"template: {e.Message}", e);
+        }
+        if (data is null)
+            throw new FormatException("template is empty");
+        if (data.Format is <= 0 or > CurrentFormat)
+            throw new FormatException($"template format {data.Format} is not known");
+        return data;
+    }
 }

@@ -11,7 +11,10 @@ public interface ITemplateSources
     /// </summary>
     bool TryResolveAsset(string sourcePath, out AssetAddress address);
 
-    /// <summary>The compiled form of another template (relative path such as "templates/ui/panel.yaml"); null when none.</summary>
+    /// <summary>
+    /// The compiled form of another template (relative path such as "templates/ui/panel.yaml"); null when none.
+    /// It may compile that source through <see cref="TemplateCompiler"/>, which refuses a template that includes itself.
+    /// </summary>
     TemplateData? LoadNested(string templatePath);
 }
 
