@@ -1,3 +1,5 @@
+using Morwen.Engine.Assets;
+using Morwen.Engine.Audio;
 using Morwen.Engine.Diagnostics;
 using Morwen.Engine.Input;
 
@@ -46,6 +48,8 @@ public sealed partial class GameLoop
         {
             case FrameStage.Input:
                 ReadInput();
+                // Bundle and asset loads finish here, so routines waiting on them resume this frame.
+                AssetRequests.Update();
                 break;
             case FrameStage.Update:
                 World.RunStarts();
@@ -56,6 +60,7 @@ public sealed partial class GameLoop
                 break;
             case FrameStage.LateUpdate:
                 World.RunLateUpdates();
+                AudioSystem.Of(World).Advance(Clock.UnscaledDeltaTime);
                 break;
             case FrameStage.Drawing:
                 Draw();

@@ -41,6 +41,10 @@ public sealed partial class GameLoop : IDisposable
         Routines = new RoutineScheduler(Clock);
         Scenes = new SceneLoading(World);
         World.AddDestroyListener(Routines);
+        AudioSystem.Of(World).Device = Audio;
+        Display.Follow(() => Host.ScreenSize);
+        Drawer = new SceneDrawer();
+        AddDrawSource(Drawer.Build);
         MakeCurrent();
     }
 
@@ -51,6 +55,9 @@ public sealed partial class GameLoop : IDisposable
 
     public World World { get; }
     public Clock Clock { get; }
+
+    /// <summary>Turns the world's cameras and renderers into the frame's draw list.</summary>
+    public SceneDrawer Drawer { get; }
 
     /// <summary>Where the window, tours and tests put what the player does.</summary>
     public InputQueue Input { get; } = new();

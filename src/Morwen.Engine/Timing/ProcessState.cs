@@ -1,4 +1,7 @@
+using Morwen.Engine.Assets;
+using Morwen.Engine.Assets.Templates;
 using Morwen.Engine.Diagnostics;
+using Morwen.Engine.Rendering;
 using Morwen.Engine.Scene;
 using Morwen.Engine.Storage;
 
@@ -7,7 +10,7 @@ namespace Morwen.Engine.Timing;
 /// <summary>
 /// The one operation that puts every process-wide state back to how a fresh process finds it: the log, the
 /// current loop, world and clock, the layer table, the scene registry, the shared random source, the player
-/// folder and the preferences. Later layers add their own resets here, so a fresh game boots through one call.
+/// folder, the preferences, open bundles and built-in resources, sorting layers and the display size. Later layers add their own resets here, so a fresh game boots through one call.
 /// </summary>
 public static class ProcessState
 {
@@ -33,6 +36,13 @@ public static class ProcessState
         RandomSource.ResetShared(seed);
         PlayerFolder.Override(null);
         Preferences.ResetCurrent();
+        AssetBundle.UnloadAll(unloadAllLoadedObjects: true);
+        AssetRequests.Reset();
+        BuiltinResources.Reset();
+        Template.Resolver = OpenBundleResolver.Instance;
+        Template.ComponentTypes = ComponentTypes.Shared;
+        SortingLayers.Reset();
+        Display.Reset();
         foreach (var reset in Resets)
             reset();
     }

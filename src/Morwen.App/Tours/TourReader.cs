@@ -1,0 +1,116 @@
+using System.Globalization;
+using YamlDotNet.RepresentationModel;
+
+namespace Morwen.App.Tours;
+
+/// <summary>
+/// Reads a tour: a YAML list whose items each have one key, the step's kind.
+/// <code>
+/// - wait: 1.5            # seconds; or  wait: { frames: 3 }
+/// - click: [0.5, 0.25]   # a point as fractions of the screen from the bottom left
+/// - drag: { from: [0.5, 0.2], to: [0.5, 0.8], frames: 10 }
+/// - type: "hello"
+/// - key: Escape
+/// - picture: title       # writes NAME.png (a suffix keeps several apart)
+/// </code>
+/// </summary>
+public static class TourReader
+{
+    private const int DefaultDragFrames = 8;
+
+    public static Tour Read(string file)
+    {
+        var name = Path.GetFileNameWithoutExtension(file);
+        var stream = new YamlStream();
+        try
+        {
+            using var reader = new StreamReader(file);
+            stream.Load(reader);
+        }
+        catch (YamlDotNet.Core.YamlException e)
+        {
+            throw new TourFormatException(file, (int)e.Start.Line, e.Message);
+        }
+        if (stream.Documents.Count == 0 || stream.Documents[0].RootNode is not YamlSequenceNode list)
+            throw new TourFormatException(file, 1, "a tour is a list of steps");
+        var steps = new List<TourStep>();
+        foreach (var item in list)
+            steps.Add(ReadStep(file, item));
+        return new Tour(name, file, steps);
+    }
+
+    private static TourStep ReadStep(string file, YamlNode item)
+    {
+        var line = (int)item.Start.Line;
+        if (item is not YamlMappingNode { Children.Count: 1 } map)
+            throw new TourFormatException(file, line, "each step has exactly one kind, such as 'wait: 1'");
+        var (keyNode, value) = map.Children.First();
+        var kind = ((YamlScalarNode)keyNode).Value;
+        return kind switch
+        {
+            "wait" => ReadWait(file, value, line),
+            "click" => new TourStep(TourStepKind.Click, line) { At = ReadPoint(file, value) },
+            "drag" => ReadDrag(file, value, line),
+            "type" => new TourStep(TourStepKind.Type, line) { Text = Scalar(file, value) },
+            "key" => ReadKey(file, value, line),
+            "picture" => new TourStep(TourStepKind.Picture, line) { Text = Scalar(file, value) },
+            _ => throw new TourFormatException(file, line, $"unknown step '{kind}'"),
+        };
+    }
+
+    private static TourStep ReadWait(string file, YamlNode value, int line)
+    {
+        if (value is YamlMappingNode map)
+            return new TourStep(TourStepKind.Wait, line) { Frames = (int)Number(file, Child(file, map, "frames")) };
+        var seconds = Number(file, value);
+        if (seconds < 0)
+            throw new TourFormatException(file, line, "a wait cannot be negative");
+        return new TourStep(TourStepKind.Wait, line) { Seconds = seconds };
+    }
+
+    private static TourStep ReadDrag(string file, YamlNode value, int line)
+    {
+        if (value is not YamlMappingNode map)
+            throw new TourFormatException(file, line, "a drag needs 'from' and 'to'");
+        var frames = map.Children.ContainsKey("frames") ? (int)Number(file, map["frames"]) : DefaultDragFrames;
+        return new TourStep(TourStepKind.Drag, line)
+        {
+            At = ReadPoint(file, Child(file, map, "from")),
+            To = ReadPoint(file, Child(file, map, "to")),
+            Frames = Math.Max(1, frames),
+        };
+    }
+
+    private static TourStep ReadKey(string file, YamlNode value, int line)
+    {
+        var text = Scalar(file, value);
+        if (!Enum.TryParse<Morwen.Engine.Input.Key>(text, ignoreCase: true, out var key) || key == 0)
+            throw new TourFormatException(file, line, $"unknown key '{text}'");
+        return new TourStep(TourStepKind.Key, line) { Key = key };
+    }
+
+    private static Vector2 ReadPoint(string file, YamlNode value)
+    {
+        if (value is not YamlSequenceNode { Children.Count: 2 } pair)
+            throw new TourFormatException(file, (int)value.Start.Line, "a point is [x, y] as fractions of the screen");
+        var point = new Vector2(Number(file, pair[0]), Number(file, pair[1]));
+        if (point.X is < 0 or > 1 || point.Y is < 0 or > 1)
+            throw new TourFormatException(file, (int)value.Start.Line, "a point lies within [0, 1] on both axes");
+        return point;
+    }
+
+    private static YamlNode Child(string file, YamlMappingNode map, string key) =>
+        map.Children.TryGetValue(key, out var node)
+            ? node
+            : throw new TourFormatException(file, (int)map.Start.Line, $"missing '{key}'");
+
+    private static string Scalar(string file, YamlNode node) =>
+        node is YamlScalarNode { Value: { } text }
+            ? text
+            : throw new TourFormatException(file, (int)node.Start.Line, "expected a single value");
+
+    private static float Number(string file, YamlNode node) =>
+        float.TryParse(Scalar(file, node), NumberStyles.Float, CultureInfo.InvariantCulture, out var value)
+            ? value
+            : throw new TourFormatException(file, (int)node.Start.Line, "expected a number");
+}
