@@ -125,6 +125,7 @@ public sealed class GameLoopTests
         game.Loop.AddDrawSource(_ => throw new InvalidOperationException("draw broke"));
         var renderer = new CountingRenderer();
         game.Loop.Renderer = renderer;
+        game.Loop.RemoveDrawSource(game.Loop.Drawer.Build);
 
         game.Step();
 
@@ -141,6 +142,7 @@ public sealed class GameLoopTests
         using var game = TestGame.Start();
         var renderer = new CountingRenderer();
         game.Loop.Renderer = renderer;
+        game.Loop.RemoveDrawSource(game.Loop.Drawer.Build);
         game.Loop.AddDrawSource(static list => list.Clear(Color.Black));
         game.Loop.AddDrawSource(static list => list.Clear(Color.White));
         game.Step();
