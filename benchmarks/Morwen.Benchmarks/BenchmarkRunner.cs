@@ -1,0 +1,37 @@
+using System.Globalization;
+
+namespace Morwen.Benchmarks;
+
+/// <summary>Runs the figures whose names start with a prefix and prints one "name: number" line for each.</summary>
+public static class BenchmarkRunner
+{
+    /// <summary>Runs the matching figures (all of them for a null or empty prefix); returns how many ran.</summary>
+    public static int Run(string? prefix, TextWriter output)
+    {
+        var registry = Discover();
+        var ran = 0;
+        foreach (var (name, measure) in registry.All)
+        {
+            if (!string.IsNullOrEmpty(prefix) && !name.StartsWith(prefix, StringComparison.Ordinal))
+                continue;
+            var value = measure();
+            output.WriteLine($"{name}: {value.ToString("0.###", CultureInfo.InvariantCulture)}");
+            ran++;
+        }
+        return ran;
+    }
+
+    /// <summary>Every figure family of this assembly, in name order so the output is stable.</summary>
+    public static FigureRegistry Discover()
+    {
+        var sources = new List<Type>();
+        foreach (var type in typeof(BenchmarkRunner).Assembly.GetTypes())
+            if (typeof(IFigureSource).IsAssignableFrom(type) && type is { IsAbstract: false, IsInterface: false })
+                sources.Add(type);
+        sources.Sort(static (a, b) => string.CompareOrdinal(a.FullName, b.FullName));
+        var registry = new FigureRegistry();
+        foreach (var type in sources)
+            ((IFigureSource)Activator.CreateInstance(type)!).Register(registry);
+        return registry;
+    }
+}
