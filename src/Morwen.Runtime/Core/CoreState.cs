@@ -1,0 +1,17 @@
+using Morwen.Runtime.Core.Managers;
+
+namespace Morwen.Runtime.Core;
+
+/// <summary>The process-wide state of the core framework, put back as a fresh process has it.</summary>
+public static class CoreState
+{
+    /// <summary>
+    /// Forgets every manager, singleton and the root object, restarts unique ids from 1, and clears the event
+    /// bus, the event payload and the data key. Booting a fresh game calls this first.
+    /// </summary>
+    public static void Reset()
+    {
+        NetSingle.Reset();
+        SingletonResets.ResetAll();
+    }
+}
