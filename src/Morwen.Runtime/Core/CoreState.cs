@@ -1,3 +1,4 @@
+using Morwen.Runtime.Core.Events;
 using Morwen.Runtime.Core.Managers;
 
 namespace Morwen.Runtime.Core;
@@ -13,5 +14,7 @@ public static class CoreState
     {
         NetSingle.Reset();
         SingletonResets.ResetAll();
+        NetEventDispatcher.Reset();
+        NetEngineTools.Msg = null;
     }
 }

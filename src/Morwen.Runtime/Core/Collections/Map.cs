@@ -264,7 +264,8 @@ public partial class Map<TKey, TValue> : IDictionary<TKey, TValue>, IReadOnlyDic
 
     private static void ThrowIfNullKey(TKey key)
     {
-        if (key is null)
+        // Tested only for reference keys: unoptimised code would box a value-type key just to compare it.
+        if (!typeof(TKey).IsValueType && key is null)
             throw new ArgumentNullException(nameof(key));
     }
 }
