@@ -1,3 +1,4 @@
+using Morwen.Runtime.Core.Crypto;
 using Morwen.Runtime.Core.Events;
 using Morwen.Runtime.Core.Managers;
 
@@ -16,5 +17,6 @@ public static class CoreState
         SingletonResets.ResetAll();
         NetEventDispatcher.Reset();
         NetEngineTools.Msg = null;
+        NetDataAes.Reset();
     }
 }
