@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using Morwen.Engine.Timing;
 using Morwen.Runtime.Core.Crypto;
 using Morwen.Runtime.Core.Events;
 using Morwen.Runtime.Core.Managers;
@@ -9,7 +11,7 @@ public static class CoreState
 {
     /// <summary>
     /// Forgets every manager, singleton and the root object, restarts unique ids from 1, and clears the event
-    /// bus, the event payload and the data key. Booting a fresh game calls this first.
+    /// bus, the event payload and the data key. Runs with every process-wide reset of the engine.
     /// </summary>
     public static void Reset()
     {
@@ -19,4 +21,9 @@ public static class CoreState
         NetEngineTools.Msg = null;
         NetDataAes.Reset();
     }
+
+#pragma warning disable CA2255 // On purpose: the reset must join the engine's before any core state can exist.
+    [ModuleInitializer]
+    internal static void JoinProcessReset() => ProcessState.AddReset(Reset);
+#pragma warning restore CA2255
 }

@@ -19,12 +19,6 @@ public partial class NetTimerMgr
     private const double MillisecondsPerSecond = 1000.0;
     private const float MillisecondsPerSecondSingle = 1000f;
 
-    /// <summary>
-    /// The engine's frame times for instances made without their own, such as the global one that the manager
-    /// registry makes. Wired by the root object at start-up.
-    /// </summary>
-    public static IFrameTimes? DefaultFrameTimes { get; set; }
-
     private readonly IFrameTimes frameTimes;
 
     /// <summary>The last id handed out.</summary>
@@ -45,11 +39,9 @@ public partial class NetTimerMgr
     /// <summary>Live timers by id, walked in slot order.</summary>
     private readonly Map<int, Timer> map = new(LiveCapacity);
 
+    /// <summary>Advances by the running game's clock; the global instance and battles' own are made so.</summary>
     public NetTimerMgr()
-        : this(
-            DefaultFrameTimes
-                ?? throw new InvalidOperationException("timers need the engine's frame times; none is wired")
-        ) { }
+        : this(EngineFrameTimes.Instance) { }
 
     public NetTimerMgr(IFrameTimes frameTimes) => this.frameTimes = frameTimes;
 

@@ -1,14 +1,14 @@
 using System.Security.Cryptography;
-using Morwen.Runtime.Core;
 using Morwen.Runtime.Core.Crypto;
+using Morwen.Tests.Harness;
 
 namespace Morwen.Tests.Core.Crypto;
 
 public sealed class NetDataAesTests : IDisposable
 {
-    public NetDataAesTests() => CoreState.Reset();
+    private readonly TestGame game = TestGame.Start();
 
-    public void Dispose() => CoreState.Reset();
+    public void Dispose() => game.Dispose();
 
     [Fact]
     public void Encryption_is_plain_ecb_with_the_key_texts_bytes()

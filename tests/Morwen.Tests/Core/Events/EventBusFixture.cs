@@ -1,28 +1,22 @@
-using Morwen.Runtime.Core;
 using Morwen.Runtime.Core.Events;
+using Morwen.Tests.Harness;
 
 namespace Morwen.Tests.Core.Events;
 
-/// <summary>A fresh bus with its dispatch records, and the log of each test.</summary>
+/// <summary>A fresh game whose bus has its dispatch records, and the calls its listeners note.</summary>
 public abstract class EventBusFixture : IDisposable
 {
     internal const NetEventType X = NetEventType.DuelChangeState;
     internal const NetEventType Y = NetEventType.GuideComplete;
 
-    internal readonly LogCapture log = new();
+    internal readonly TestGame game = TestGame.Start();
     internal readonly List<string> calls = [];
 
-    protected EventBusFixture()
-    {
-        CoreState.Reset();
-        NetEventDispatcher.OnInit();
-    }
+    protected EventBusFixture() => NetEventDispatcher.OnInit();
 
-    public void Dispose()
-    {
-        log.Dispose();
-        CoreState.Reset();
-    }
+    internal LogCapture log => game.Logged;
+
+    public void Dispose() => game.Dispose();
 
     /// <summary>A listener that notes its name when called.</summary>
     internal Action Named(string name) => () => calls.Add(name);

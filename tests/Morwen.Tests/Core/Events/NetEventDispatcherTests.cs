@@ -83,12 +83,12 @@ public class NetEventDispatcherTests : EventBusFixture
         NetEventDispatcher.AddListener<Unit>(X, _ => calls.Add("unit"));
         NetEventDispatcher.Dispatch(X, 7);
         Assert.Empty(calls);
-        Assert.Equal(3, log.Errors.Count());
+        Assert.Equal(3, log.Errors.Count);
 
-        log.Entries.Clear();
+        log.Clear();
         NetEventDispatcher.Dispatch(X);
         Assert.Equal(["plain"], calls);
-        Assert.Equal(2, log.Errors.Count());
+        Assert.Equal(2, log.Errors.Count);
         Assert.All(log.Errors, message => Assert.StartsWith("NetUnitDispatcher事件分发系统错误Dispatch:", message));
     }
 

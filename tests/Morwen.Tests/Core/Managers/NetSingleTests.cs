@@ -1,10 +1,10 @@
 using Morwen.Engine.Scene;
-using Morwen.Runtime.Core;
+using Morwen.Engine.Timing;
 using Morwen.Runtime.Core.Collections;
 using Morwen.Runtime.Core.Managers;
 using Morwen.Runtime.Core.Timers;
 using Morwen.Runtime.Scripting;
-using Morwen.Tests.Core.Timers;
+using Morwen.Tests.Harness;
 
 namespace Morwen.Tests.Core.Managers;
 
@@ -26,19 +26,9 @@ public sealed class NetSingleTests : IDisposable
         public override void OnInit() => Initialised = true;
     }
 
-    private readonly World world = new();
+    private readonly TestGame game = TestGame.Start(step: 0.05f);
 
-    public NetSingleTests()
-    {
-        CoreState.Reset();
-        NetTimerMgr.DefaultFrameTimes = new StepClock(0.1f);
-    }
-
-    public void Dispose()
-    {
-        CoreState.Reset();
-        NetTimerMgr.DefaultFrameTimes = null;
-    }
+    public void Dispose() => game.Dispose();
 
     [Fact]
     public void A_plain_manager_is_made_once_and_a_cleared_registry_makes_a_new_one()
@@ -49,12 +39,12 @@ public sealed class NetSingleTests : IDisposable
         Assert.Same(first, NetSingle.GetManager(typeof(NetTimerMgr)));
 
         var fired = 0;
-        first.AddIntsTimer(() => ++fired > 0, 100, 0, 0, 1);
+        first.AddIntsTimer(() => ++fired > 0, 0, 0, 0, 1);
         NetSingle.ClearMap();
         var second = NetSingle.GetSingle<NetTimerMgr>();
         Assert.NotSame(first, second);
         first.OnUpdate();
-        Assert.Equal(1, fired);
+        Assert.Equal(2, fired);
     }
 
     [Fact]
@@ -70,7 +60,7 @@ public sealed class NetSingleTests : IDisposable
     public void An_engine_component_waits_for_the_root_object_and_then_lives_on_it()
     {
         Assert.Null(NetSingle.GetSingle<Probe>());
-        var root = new SceneObject("Root", world);
+        var root = game.Create("Root");
         NetSingle.root = root;
         var probe = NetSingle.GetSingle<Probe>();
         Assert.NotNull(probe);
@@ -82,13 +72,13 @@ public sealed class NetSingleTests : IDisposable
     [Fact]
     public void A_component_already_on_the_root_is_registered_and_a_destroyed_root_gives_none()
     {
-        var root = new SceneObject("Root", world);
+        var root = game.Create("Root");
         var placed = root.AddComponent<Probe>();
         NetSingle.root = root;
         Assert.Same(placed, NetSingle.GetSingle<Probe>());
 
         NetSingle.ClearMap();
-        world.DestroyNow(root);
+        game.World.DestroyNow(root);
         NetSingle.root = root;
         Assert.Null(NetSingle.GetSingle<Probe>());
     }
@@ -101,8 +91,37 @@ public sealed class NetSingleTests : IDisposable
         Assert.Same(host, Host.Instance);
         host.OnInit();
         Assert.True(Host.Instance.Initialised);
-        CoreState.Reset();
+        ProcessState.ResetAll(TestGame.DefaultSeed);
         Assert.NotSame(host, Host.Instance);
+    }
+
+    [Fact]
+    public void The_registrys_timer_manager_runs_on_the_games_clock()
+    {
+        var timers = NetSingle.GetSingle<NetTimerMgr>()!;
+        var scaled = new List<int>();
+        var unscaled = new List<int>();
+        var frame = 0;
+        game.Step();
+        // 100 ms at 50 ms frames: the add counts one frame, so the second tick sees 100 ms.
+        timers.AddIntsTimer(() => Noted(scaled, frame), 100, 0, 0, 1);
+        for (frame = 1; frame <= 2; frame++)
+            timers.OnUpdate();
+
+        game.Clock.TimeScale = 0;
+        game.Step();
+        timers.AddIntsTimer(() => Noted(scaled, frame), 100, 0, 0, 1);
+        timers.AddUnscaledOnceIntsTimer(() => Noted(unscaled, frame), 100, 1);
+        for (frame = 3; frame <= 6; frame++)
+            timers.OnUpdate();
+        Assert.Equal([2], scaled);
+        Assert.Equal([4], unscaled);
+    }
+
+    private static bool Noted(List<int> frames, int frame)
+    {
+        frames.Add(frame);
+        return false;
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using Morwen.Runtime.Core.Timers;
+using Morwen.Tests.Harness;
 
 namespace Morwen.Tests.Core.Timers;
 
@@ -168,13 +169,13 @@ public class NetTimerMgrTests
     [Fact]
     public void A_failing_callback_is_logged_and_removed_while_the_tick_goes_on()
     {
-        using var log = new LogCapture();
+        using var game = TestGame.Start();
         var later = 0;
         timers.AddIntsTimer(() => throw new InvalidOperationException("boom"), 100, 0, 0, Owner);
         timers.AddIntsTimer(() => ++later > 0, 100, 0, 0, Owner);
         timers.OnUpdate();
         Assert.Equal(1, later);
         Assert.Equal(1, timers.LiveCount);
-        Assert.Contains(log.Errors, message => message.Contains("boom"));
+        Assert.Contains(game.Logged.Errors, message => message.Contains("boom"));
     }
 }
