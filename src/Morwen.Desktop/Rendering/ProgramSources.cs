@@ -1,0 +1,81 @@
+namespace Morwen.Desktop.Rendering;
+
+/// <summary>
+/// The GLSL behind each shader name. Every program reads the vertex layout below and the view-projection;
+/// properties of a material reach the program as uniforms of the same name (<c>_Color</c>, <c>_MainTex</c>).
+/// A name missing here draws with the default program.
+/// </summary>
+public static class ProgramSources
+{
+    /// <summary>Texture times vertex colour times the <c>_Color</c> tint: sprites, meshes and UI.</summary>
+    public const string DefaultName = "Sprite";
+
+    /// <summary>The texture as it is: full-screen copies and plain passes.</summary>
+    public const string CopyName = "Copy";
+
+    /// <summary>Uniform names the renderer sets itself on every draw.</summary>
+    public const string ViewProjectionUniform = "u_ViewProjection";
+    public const string MainTextureTransformUniform = "u_MainTexTransform";
+
+    // Locations of the vertex attributes, in the order of the engine's 32-byte vertex.
+    public const int PositionLocation = 0;
+    public const int UvLocation = 1;
+    public const int Uv2Location = 2;
+    public const int ColorLocation = 3;
+
+    private const string CommonVertex = """
+        #version 330 core
+        layout(location = 0) in vec3 a_Position;
+        layout(location = 1) in vec2 a_Uv;
+        layout(location = 2) in vec2 a_Uv2;
+        layout(location = 3) in vec4 a_Color;
+        uniform mat4 u_ViewProjection;
+        uniform vec4 u_MainTexTransform; // scale in xy, offset in zw
+        out vec2 v_Uv;
+        out vec2 v_Uv2;
+        out vec4 v_Color;
+        void main()
+        {
+            gl_Position = u_ViewProjection * vec4(a_Position, 1.0);
+            v_Uv = a_Uv * u_MainTexTransform.xy + u_MainTexTransform.zw;
+            v_Uv2 = a_Uv2;
+            v_Color = a_Color;
+        }
+        """;
+
+    private const string DefaultFragment = """
+        #version 330 core
+        in vec2 v_Uv;
+        in vec4 v_Color;
+        uniform sampler2D _MainTex;
+        uniform vec4 _Color;
+        out vec4 o_Color;
+        void main()
+        {
+            o_Color = texture(_MainTex, v_Uv) * v_Color * _Color;
+        }
+        """;
+
+    private const string CopyFragment = """
+        #version 330 core
+        in vec2 v_Uv;
+        uniform sampler2D _MainTex;
+        out vec4 o_Color;
+        void main()
+        {
+            o_Color = texture(_MainTex, v_Uv);
+        }
+        """;
+
+    private static readonly Dictionary<string, ProgramSource> Table = new(StringComparer.Ordinal)
+    {
+        [DefaultName] = new(CommonVertex, DefaultFragment),
+        [CopyName] = new(CommonVertex, CopyFragment),
+    };
+
+    public static ProgramSource Default => Table[DefaultName];
+
+    public static bool TryGet(string shaderName, out ProgramSource source) => Table.TryGetValue(shaderName, out source);
+
+    public static IEnumerable<string> Names => Table.Keys;
+}
