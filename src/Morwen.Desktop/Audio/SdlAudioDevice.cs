@@ -18,6 +18,18 @@ public sealed unsafe class SdlAudioDevice : IAudioDevice, IDisposable
 
     public bool IsAudible => !disposed;
 
+    /// <summary>The format the device plays in; voices are converted to it.</summary>
+    internal SDL_AudioSpec OutputSpec
+    {
+        get
+        {
+            SDL_AudioSpec spec;
+            int frames;
+            SDL_GetAudioDeviceFormat(device, &spec, &frames);
+            return spec;
+        }
+    }
+
     /// <summary>
     /// Opens the default output. Machines without sound are normal (servers, containers): then this logs one
     /// info line and returns the silent device, and the game keeps time without sound.
