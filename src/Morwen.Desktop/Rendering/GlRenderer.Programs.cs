@@ -16,7 +16,6 @@ public sealed partial class GlRenderer
     {
         ObjectDisposedException.ThrowIf(disposed, this);
         ProgramFor(shader.Name);
-        shader.IsWarm = true;
     }
 
     private GlProgram ProgramFor(Material? material) =>

@@ -83,7 +83,6 @@ public sealed class GlRendererTextureTests(OffscreenWindowFixture fixture) : ICl
         Renderer.WarmUp(shader);
 
         Assert.Equal(1, log.Count(LogLevel.Warning, "Test/NoSuchProgram"));
-        Assert.True(shader.IsWarm);
         white.MarkDestroyed();
     }
 
