@@ -131,7 +131,7 @@ public sealed partial class GlRenderer : IRenderer, IDisposable
         }
     }
 
-    /// <summary>Draws the source over the whole current target through the material.</summary>
+    /// <summary>Draws the whole source over the current viewport through the material.</summary>
     private void DrawFullScreen(in DrawCommand command)
     {
         if (command.Texture is null)
@@ -144,14 +144,12 @@ public sealed partial class GlRenderer : IRenderer, IDisposable
         ApplyBlend(command.Blend);
         ApplyStencil(StencilState.Disabled);
         ApplyScissor(null);
-        gl.Viewport(0, 0, (uint)targetSize.X, (uint)targetSize.Y);
         UseProgram(program, command.Material, null, source, Matrix4x4.Identity, sampled);
         gl.BindVertexArray(quadArray);
         unsafe
         {
             gl.DrawElements(PrimitiveType.Triangles, QuadIndexCount, DrawElementsType.UnsignedInt, null);
         }
-        gl.Viewport(viewport.X, viewport.Y, (uint)viewport.Width, (uint)viewport.Height);
     }
 
     public void Dispose()

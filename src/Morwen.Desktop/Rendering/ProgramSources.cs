@@ -1,17 +1,17 @@
+using Morwen.Engine.Rendering;
+
 namespace Morwen.Desktop.Rendering;
 
 /// <summary>
 /// The GLSL behind each shader name. Every program reads the vertex layout below and the view-projection;
 /// properties of a material reach the program as uniforms of the same name (<c>_Color</c>, <c>_MainTex</c>).
+/// Each built-in shader name has its program here.
 /// A name missing here draws with the default program.
 /// </summary>
 public static class ProgramSources
 {
-    /// <summary>Texture times vertex colour times the <c>_Color</c> tint: sprites, meshes and UI.</summary>
-    public const string DefaultName = "Sprite";
-
-    /// <summary>The texture as it is: full-screen copies and plain passes.</summary>
-    public const string CopyName = "Copy";
+    /// <summary>The program of draws without a material and of shader names that have none here.</summary>
+    public const string DefaultName = BuiltInShaders.SpriteName;
 
     /// <summary>Uniform names the renderer sets itself on every draw.</summary>
     public const string ViewProjectionUniform = "u_ViewProjection";
@@ -43,16 +43,37 @@ public static class ProgramSources
         }
         """;
 
-    private const string DefaultFragment = """
+    // Texture times vertex colour times the tint, then pushed towards the flash colour; alpha is kept.
+    private const string SpriteFragment = """
         #version 330 core
         in vec2 v_Uv;
         in vec4 v_Color;
         uniform sampler2D _MainTex;
         uniform vec4 _Color;
+        uniform float _FlashAmount;
+        uniform vec4 _FlashColor;
         out vec4 o_Color;
         void main()
         {
-            o_Color = texture(_MainTex, v_Uv) * v_Color * _Color;
+            vec4 c = texture(_MainTex, v_Uv) * v_Color * _Color;
+            o_Color = vec4(mix(c.rgb, _FlashColor.rgb, _FlashAmount), c.a);
+        }
+        """;
+
+    // As the sprite without the flash, pushed towards its own luminance (Rec. 601 weights).
+    private const string GreyFragment = """
+        #version 330 core
+        in vec2 v_Uv;
+        in vec4 v_Color;
+        uniform sampler2D _MainTex;
+        uniform vec4 _Color;
+        uniform float _GreyAmount;
+        out vec4 o_Color;
+        void main()
+        {
+            vec4 c = texture(_MainTex, v_Uv) * v_Color * _Color;
+            float g = dot(c.rgb, vec3(0.299, 0.587, 0.114));
+            o_Color = vec4(mix(c.rgb, vec3(g), _GreyAmount), c.a);
         }
         """;
 
@@ -69,8 +90,11 @@ public static class ProgramSources
 
     private static readonly Dictionary<string, ProgramSource> Table = new(StringComparer.Ordinal)
     {
-        [DefaultName] = new(CommonVertex, DefaultFragment),
-        [CopyName] = new(CommonVertex, CopyFragment),
+        [BuiltInShaders.SpriteName] = new(CommonVertex, SpriteFragment),
+        // The same colour; the blend (light adds up) comes with the draw.
+        [BuiltInShaders.SpriteAdditiveName] = new(CommonVertex, SpriteFragment),
+        [BuiltInShaders.GreyName] = new(CommonVertex, GreyFragment),
+        [BuiltInShaders.CopyName] = new(CommonVertex, CopyFragment),
     };
 
     public static ProgramSource Default => Table[DefaultName];

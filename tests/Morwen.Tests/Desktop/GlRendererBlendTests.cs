@@ -54,7 +54,7 @@ public sealed class GlRendererBlendTests(OffscreenWindowFixture fixture) : IClas
     public void Tint_multiplies_texture_and_vertex_colour()
     {
         var texture = new Texture(1, 1, [255, 128, 255, 255]) { Filter = TextureFilter.Point };
-        var shader = Shader.Declare(ProgramSources.DefaultName, BlendMode.Alpha);
+        var shader = BuiltInShaders.Sprite;
         var material = new Material(shader) { Color = new Color(0.5f, 1f, 1f) };
         var list = new DrawList();
         list.Clear(Color.Black);

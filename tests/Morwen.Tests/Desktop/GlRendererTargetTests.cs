@@ -69,10 +69,7 @@ public sealed class GlRendererTargetTests(OffscreenWindowFixture fixture) : ICla
     public void Full_screen_pass_may_read_and_write_the_same_render_texture()
     {
         var target = new RenderTexture(8, 8);
-        var tint = new Material(Shader.Declare(ProgramSources.DefaultName, BlendMode.Alpha))
-        {
-            Color = new Color(0.5f, 0.5f, 0.5f),
-        };
+        var tint = new Material(BuiltInShaders.Sprite) { Color = new Color(0.5f, 0.5f, 0.5f) };
         var list = new DrawList();
         list.SetTarget(target, new RectInt(0, 0, 8, 8));
         list.Clear(Color.Black);
@@ -91,7 +88,7 @@ public sealed class GlRendererTargetTests(OffscreenWindowFixture fixture) : ICla
     public void Copy_pass_into_the_window_keeps_the_source_upright()
     {
         var target = new RenderTexture(4, 4);
-        var copy = new Material(Shader.Declare(ProgramSources.CopyName, BlendMode.Opaque));
+        var copy = new Material(BuiltInShaders.Copy);
         var list = new DrawList();
         list.SetTarget(target, new RectInt(0, 0, 4, 4));
         list.Clear(Color.Black);

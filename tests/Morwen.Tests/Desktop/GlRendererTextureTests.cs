@@ -89,7 +89,7 @@ public sealed class GlRendererTextureTests(OffscreenWindowFixture fixture) : ICl
     [Fact]
     public void Renderer_overrides_win_over_the_material_and_the_material_over_the_shader_default()
     {
-        var shader = Shader.Declare(ProgramSources.DefaultName, BlendMode.Alpha);
+        var shader = BuiltInShaders.Sprite;
         var material = new Material(shader) { Color = new Color(1, 0, 0) };
         var overrides = new MaterialProperties();
         overrides.SetColor(Material.ColorProperty, new Color(0, 0, 1));
@@ -114,7 +114,7 @@ public sealed class GlRendererTextureTests(OffscreenWindowFixture fixture) : ICl
     {
         var texture = RedOverGreen();
         var target = new RenderTexture(8, 8);
-        var material = new Material(Shader.Declare(ProgramSources.DefaultName, BlendMode.Alpha));
+        var material = new Material(BuiltInShaders.Sprite);
         var list = new DrawList();
         list.SetTarget(target, new RectInt(0, 0, 8, 8));
         list.Clear(Color.Clear);

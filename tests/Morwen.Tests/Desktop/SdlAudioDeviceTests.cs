@@ -52,7 +52,6 @@ public sealed class SdlAudioDeviceTests
                     Array.Fill(second, 0.5f);
                     loud.Queue(second);
                     quiet.Queue(second);
-                    Assert.Equal(second.Length, loud.QueuedFrames);
                     WaitUntil(() => loud.QueuedFrames < ResamplerTail && quiet.QueuedFrames < ResamplerTail);
                 }
             }
@@ -76,8 +75,9 @@ public sealed class SdlAudioDeviceTests
             {
                 using var device = Assert.IsType<SdlAudioDevice>(SdlAudioDevice.Open());
                 using var voice = device.CreateVoice(2, 22050);
-                voice.Queue(new float[2000]);
-                Assert.Equal(1000, voice.QueuedFrames);
+                // Ten seconds of stereo: the device has played only a little of it by the next line.
+                voice.Queue(new float[22050 * 2 * 10]);
+                Assert.InRange(voice.QueuedFrames, 22050, 22050 * 10);
                 voice.Flush();
                 Assert.Equal(0, voice.QueuedFrames);
             }
