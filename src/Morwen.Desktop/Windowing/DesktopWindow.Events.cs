@@ -22,9 +22,9 @@ public sealed unsafe partial class DesktopWindow
                 continue;
             if (input.Kind == InputEventKind.Resized)
                 renderer.ScreenSize = new((int)input.Position.X, (int)input.Position.Y);
-            else if (input.Kind == InputEventKind.Quit)
-                IsQuitRequested = true;
             queue.Enqueue(input);
+            if (input.Kind == InputEventKind.Quit)
+                RequestQuit();
         }
     }
 }

@@ -52,6 +52,9 @@ public sealed unsafe partial class DesktopWindow : IDesktopSurface, IDisposable
     /// <summary>True once the player closed the window or the game asked to quit.</summary>
     public bool IsQuitRequested { get; private set; }
 
+    /// <summary>Raised once, when the player closes the window or the game asks to quit.</summary>
+    public event Action? QuitRequested;
+
     public Vector2Int PixelSize => renderer.ScreenSize;
 
     public float DisplayScale
@@ -63,7 +66,29 @@ public sealed unsafe partial class DesktopWindow : IDesktopSurface, IDisposable
         }
     }
 
-    public void RequestQuit() => IsQuitRequested = true;
+    public void RequestQuit()
+    {
+        if (IsQuitRequested)
+            return;
+        IsQuitRequested = true;
+        QuitRequested?.Invoke();
+    }
+
+    /// <summary>
+    /// Writes what the window shows as an opaque PNG. Call after the frame is rendered and before <see cref="Present"/>,
+    /// which leaves the back buffer undefined.
+    /// </summary>
+    public void SaveScreenshot(string path)
+    {
+        ObjectDisposedException.ThrowIf(disposed, this);
+        var size = renderer.ScreenSize;
+        var pixels = new byte[size.X * size.Y * 4];
+        renderer.ReadPixels(null, new RectInt(0, 0, size.X, size.Y), pixels);
+        // A window shows no transparency, whatever alpha its buffer holds; the picture should look the same.
+        for (var i = 3; i < pixels.Length; i += 4)
+            pixels[i] = byte.MaxValue;
+        PngWriter.Write(path, size.X, size.Y, pixels);
+    }
 
     /// <summary>
     /// Opens the window, or throws <see cref="DesktopStartException"/> with one line saying what is missing

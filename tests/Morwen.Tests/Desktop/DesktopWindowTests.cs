@@ -63,9 +63,13 @@ public sealed class DesktopWindowTests
         Assert.Equal(new Rect(0, 0, 90, 195), host.SafeArea);
         Assert.Equal(default, host.KeyboardFrame);
         Assert.True(host.Dpi > 0);
+        var quits = 0;
+        window.QuitRequested += () => quits++;
         Assert.False(window.IsQuitRequested);
         host.Quit();
+        host.Quit();
         Assert.True(window.IsQuitRequested);
+        Assert.Equal(1, quits);
     }
 
     [Fact]
