@@ -16,6 +16,9 @@ public sealed partial class GlRenderer : IRenderer, IDisposable
     private Vector2Int targetSize;
     private RectInt viewport;
     private Matrix4x4 viewProjection = Matrix4x4.Identity;
+
+    // Set while the target is a destroyed render texture: its draws go nowhere.
+    private bool targetGone;
     private bool disposed;
 
     /// <summary>Takes a GL whose context is current; the window owns the context and its lifetime.</summary>
@@ -42,6 +45,8 @@ public sealed partial class GlRenderer : IRenderer, IDisposable
         for (var i = 0; i < commands.Length; i++)
         {
             ref readonly var command = ref commands[i];
+            if (targetGone && command.Kind != DrawCommandKind.SetTarget)
+                continue;
             switch (command.Kind)
             {
                 case DrawCommandKind.SetTarget:
@@ -67,6 +72,9 @@ public sealed partial class GlRenderer : IRenderer, IDisposable
     /// <summary>Makes later draws go into <paramref name="target"/> (null: the window); an empty viewport is the whole target.</summary>
     private void BindTarget(RenderTexture? target, RectInt area)
     {
+        targetGone = target is { IsDestroyed: true };
+        if (targetGone)
+            return;
         currentTarget = target;
         if (target is null)
         {

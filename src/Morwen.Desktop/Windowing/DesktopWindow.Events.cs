@@ -14,6 +14,7 @@ public sealed unsafe partial class DesktopWindow
     public void PumpEvents(InputQueue queue)
     {
         ObjectDisposedException.ThrowIf(disposed, this);
+        renderer.ScreenSize = ReadPixelSize();
         translator.SetSurface(renderer.ScreenSize, SDL_GetWindowPixelDensity(window));
         SDL_Event e;
         while (SDL_PollEvent(&e))

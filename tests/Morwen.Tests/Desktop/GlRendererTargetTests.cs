@@ -116,6 +116,23 @@ public sealed class GlRendererTargetTests(OffscreenWindowFixture fixture) : ICla
         target.MarkDestroyed();
     }
 
+    [Fact]
+    public void Draws_into_a_destroyed_render_texture_go_nowhere()
+    {
+        var target = new RenderTexture(4, 4);
+        target.MarkDestroyed();
+        var list = new DrawList();
+        list.Clear(Color.Black);
+        list.SetTarget(target, new RectInt(0, 0, 4, 4));
+        list.Clear(new Color(0, 1, 0));
+        list.SetView(PixelView(4, 4));
+        FillQuad(list, new RectInt(0, 0, 4, 4), Red, BlendMode.Opaque);
+        Renderer.Render(list);
+
+        Assert.Null(target.DeviceData);
+        Assert.Equal(Black, At(Read(Renderer, null, W, H), W, H, 1, 1));
+    }
+
     private void DrawInto(RenderTexture target, Color32 color)
     {
         var list = new DrawList();
