@@ -40,7 +40,12 @@ public sealed partial class GlRenderer
         return program;
     }
 
-    private GlProgram Link(string name, ProgramSource source) => GlProgram.Build(gl, name, source);
+    private GlProgram Link(string name, ProgramSource source)
+    {
+        var program = GlProgram.Build(gl, name, source);
+        programInUse = 0;
+        return program;
+    }
 
     /// <summary>
     /// Binds the program and sets every uniform it reads. A property comes from the renderer's overrides, else the
@@ -83,11 +88,12 @@ public sealed partial class GlRenderer
                     isMain && mainTexture is not null ? mainTexture
                     : found ? value.Texture
                     : null;
+                // Uploads bind on the active unit, so select this sampler's unit first.
+                gl.ActiveTexture(TextureUnit.Texture0 + slot.TextureUnit);
                 var data =
                     isMain && sampledMain is not null ? sampledMain
                     : texture is not null && EngineObjectAlive(texture) ? Prepare(texture)
                     : fallback!;
-                gl.ActiveTexture(TextureUnit.Texture0 + slot.TextureUnit);
                 gl.BindTexture(TextureTarget.Texture2D, data.Handle);
                 continue;
             }

@@ -150,6 +150,7 @@ public sealed partial class GlRenderer
         if (status != GLEnum.FramebufferComplete)
             throw new InvalidOperationException($"render texture {width}x{height} is not usable: {status}");
         // A new target starts clear, not with whatever the driver left in the memory.
+        gl.Disable(EnableCap.ScissorTest);
         gl.ColorMask(true, true, true, true);
         gl.StencilMask(0xFF);
         gl.ClearColor(0, 0, 0, 0);

@@ -38,6 +38,8 @@ public sealed partial class GlRenderer : IRenderer, IDisposable
     {
         ObjectDisposedException.ThrowIf(disposed, this);
         FreeReleasedTextures();
+        // Linking (at warm-up or on first use) leaves no program bound, so nothing is assumed across frames.
+        programInUse = 0;
         UploadGeometry(list);
         BindTarget(null, default);
         viewProjection = Matrix4x4.Identity;
@@ -145,13 +147,14 @@ public sealed partial class GlRenderer : IRenderer, IDisposable
         if (command.Texture is null)
             return;
         var source = command.Texture;
+        // The scissor would clip the copy below too, so it goes first.
+        ApplyScissor(null);
         // Reading and writing one texture in a draw is undefined in GL: copy it aside first.
         var sampled =
             currentTarget is not null && ReferenceEquals(source, currentTarget) ? CopyToScratch(currentTarget) : null;
         var program = ProgramFor(command.Material);
         ApplyBlend(command.Blend);
         ApplyStencil(StencilState.Disabled);
-        ApplyScissor(null);
         UseProgram(program, command.Material, null, source, Matrix4x4.Identity, sampled);
         gl.BindVertexArray(quadArray);
         unsafe

@@ -74,13 +74,16 @@ public sealed class GlRendererTargetTests(OffscreenWindowFixture fixture) : ICla
         list.SetTarget(target, new RectInt(0, 0, 8, 8));
         list.Clear(Color.Black);
         list.SetView(PixelView(8, 8));
-        FillQuad(list, new RectInt(0, 0, 4, 8), new Color32(200, 100, 50, 255), BlendMode.Opaque);
+        list.Clear(new Color(0, 0, 1));
+        // A scissored draw just before must not clip the pass or its copy.
+        var colour = new Color32(200, 100, 50, 255);
+        FillQuad(list, new RectInt(0, 0, 8, 8), colour, BlendMode.Opaque, scissor: new RectInt(0, 0, 4, 8));
         list.FullScreen(target, tint);
         Renderer.Render(list);
         var pixels = Read(Renderer, target, 8, 8);
 
         AssertNear(new Color32(100, 50, 25, 255), At(pixels, 8, 8, 1, 4));
-        AssertNear(Black, At(pixels, 8, 8, 6, 4));
+        AssertNear(new Color32(0, 0, 128, 255), At(pixels, 8, 8, 6, 4));
         target.MarkDestroyed();
     }
 
