@@ -17,14 +17,19 @@ public sealed class RealWindowTests(XvfbDisplay display) : IClassFixture<XvfbDis
     }
 
     /// <summary>Pumps until an event of the kind arrives; bounded, and not a measurement.</summary>
-    private static List<InputEvent> PumpUntil(DesktopWindow window, InputQueue queue, InputEventKind kind)
+    private static List<InputEvent> PumpUntil(
+        DesktopWindow window,
+        InputQueue queue,
+        InputEventKind kind,
+        Predicate<InputEvent>? also = null
+    )
     {
         var seen = new List<InputEvent>();
         for (var i = 0; i < 300; i++)
         {
             window.PumpEvents(queue);
             seen.AddRange(queue.Drain());
-            if (seen.Exists(e => e.Kind == kind))
+            if (seen.Exists(e => e.Kind == kind && (also is null || also(e))))
                 return seen;
             Thread.Sleep(10);
         }
@@ -67,5 +72,24 @@ public sealed class RealWindowTests(XvfbDisplay display) : IClassFixture<XvfbDis
         Assert.Equal(new Vector2(300, 500), events.FindLast(e => e.Kind == InputEventKind.Resized).Position);
         Assert.Equal(new Vector2Int(300, 500), window.Renderer.ScreenSize);
         Assert.Equal(new Vector2Int(300, 500), window.Host.ScreenSize);
+    }
+
+    [XvfbFact]
+    public void Typing_arrives_as_keys_and_text()
+    {
+        using var window = OpenWindow();
+        var queue = new InputQueue();
+        window.PumpEvents(queue);
+        var id = display.XDoTool("search", "--sync", "--onlyvisible", "--name", "^Morwen$").Split('\n')[0];
+        display.XDoTool("windowfocus", "--sync", id);
+
+        display.XDoTool("type", "hi");
+        display.XDoTool("key", "Escape");
+        var events = PumpUntil(window, queue, InputEventKind.KeyUp, e => e.Key == Key.Escape);
+
+        var typed = string.Concat(events.FindAll(e => e.Kind == InputEventKind.Text).ConvertAll(e => e.Text));
+        Assert.Equal("hi", typed);
+        Assert.Contains(events, e => e.Kind == InputEventKind.KeyDown && e.Key == Key.H);
+        Assert.Contains(events, e => e.Kind == InputEventKind.KeyDown && e.Key == Key.Escape);
     }
 }
