@@ -16,6 +16,10 @@ public sealed class RealWindowTests(XvfbDisplay display) : IClassFixture<XvfbDis
         return DesktopWindow.Open(new DesktopWindowOptions { Audio = false, Size = new Vector2Int(Width, Height) });
     }
 
+    /// <summary>The X id of the window titled "Morwen", once it is shown.</summary>
+    private string ShownWindowId() =>
+        display.XDoTool("search", "--sync", "--onlyvisible", "--name", "^Morwen$").Split('\n')[0];
+
     /// <summary>Pumps until an event of the kind arrives; bounded, and not a measurement.</summary>
     private static List<InputEvent> PumpUntil(
         DesktopWindow window,
@@ -43,7 +47,7 @@ public sealed class RealWindowTests(XvfbDisplay display) : IClassFixture<XvfbDis
         using var window = OpenWindow();
         var queue = new InputQueue();
         window.PumpEvents(queue);
-        var id = display.XDoTool("search", "--sync", "--onlyvisible", "--name", "^Morwen$").Split('\n')[0];
+        var id = ShownWindowId();
 
         display.XDoTool("mousemove", "--window", id, "50", "100", "click", "1");
         var events = PumpUntil(window, queue, InputEventKind.PointerUp);
@@ -65,7 +69,7 @@ public sealed class RealWindowTests(XvfbDisplay display) : IClassFixture<XvfbDis
         window.Host.Clipboard = "墨 Morwen";
         Assert.Equal("墨 Morwen", window.Host.Clipboard);
 
-        var id = display.XDoTool("search", "--sync", "--onlyvisible", "--name", "^Morwen$").Split('\n')[0];
+        var id = ShownWindowId();
         display.XDoTool("windowsize", id, "300", "500");
         var events = PumpUntil(window, queue, InputEventKind.Resized);
 
@@ -80,7 +84,7 @@ public sealed class RealWindowTests(XvfbDisplay display) : IClassFixture<XvfbDis
         using var window = OpenWindow();
         var queue = new InputQueue();
         window.PumpEvents(queue);
-        var id = display.XDoTool("search", "--sync", "--onlyvisible", "--name", "^Morwen$").Split('\n')[0];
+        var id = ShownWindowId();
         display.XDoTool("windowfocus", "--sync", id);
 
         display.XDoTool("type", "hi");
