@@ -34,7 +34,15 @@ public static class SvgRasteriser
     private static SKSvg Load(string svgText, string file)
     {
         CheckXml(svgText, file);
-        var svg = SKSvg.CreateFromSvg(svgText);
+        SKSvg svg;
+        try
+        {
+            svg = SKSvg.CreateFromSvg(svgText);
+        }
+        catch (Exception e) when (e is not PackError)
+        {
+            throw new PackError(file, 0, "the SVG cannot be drawn: " + e.Message);
+        }
         if (svg.Picture is not { } picture || picture.CullRect.Width <= 0 || picture.CullRect.Height <= 0)
         {
             svg.Dispose();

@@ -24,7 +24,8 @@ public sealed class Voice
         _noise = seed * 2654435761u | 1;
         if (_wave == Waveform.Pluck)
         {
-            _string = new float[Math.Max(2, (int)Math.Round(ScoreRenderer.SampleRate / frequency))];
+            // The averaging filter delays by half a sample, so the string is that much shorter.
+            _string = new float[Math.Max(2, (int)Math.Round(ScoreRenderer.SampleRate / frequency - 0.5))];
             for (var i = 0; i < _string.Length; i++)
                 _string[i] = NextNoise();
             // One smoothing pass takes the hiss off the pick.

@@ -19,7 +19,7 @@ public static class SourceScanner
         var root = Path.GetFullPath(gameDir);
         var paths = new List<string>();
         foreach (var full in Directory.EnumerateFiles(root, "*", SearchOption.AllDirectories))
-            paths.Add(Path.GetRelativePath(root, full).Replace('\\', '/'));
+            paths.Add(Path.GetRelativePath(root, full).Replace(Path.DirectorySeparatorChar, '/'));
         paths.Sort(StringComparer.Ordinal);
         foreach (var path in paths)
         {
