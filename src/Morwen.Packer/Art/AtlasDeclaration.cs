@@ -156,15 +156,21 @@ public sealed class AtlasDeclaration
 
     private static void CheckNames(List<SpriteSpec> sprites)
     {
-        var seen = new HashSet<string>(StringComparer.OrdinalIgnoreCase);
+        var seen = new Dictionary<string, SpriteSpec>(StringComparer.OrdinalIgnoreCase);
         foreach (var sprite in sprites)
         {
-            if (!seen.Add(sprite.Name))
-                throw new PackError(
-                    sprite.DeclaredIn,
-                    sprite.DeclaredAt,
-                    $"two sprites are named '{sprite.Name}' (names ignore case)"
-                );
+            if (!seen.TryGetValue(sprite.Name, out var first))
+            {
+                seen[sprite.Name] = sprite;
+                continue;
+            }
+            // Blame the declaration rather than an image that was only named after its file.
+            var blamed = sprite.DeclaredAt > 0 ? sprite : first;
+            throw new PackError(
+                blamed.DeclaredIn,
+                blamed.DeclaredAt,
+                $"two sprites are named '{sprite.Name}' (names ignore case)"
+            );
         }
     }
 }
