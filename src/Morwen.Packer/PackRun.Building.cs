@@ -8,17 +8,26 @@ namespace Morwen.Packer;
 
 internal sealed partial class PackRun
 {
-    /// <summary>Makes one bundle's bytes in memory, with the state that lets the next pack keep it.</summary>
-    private (byte[] Bytes, BundleState State) Build(BundlePlan plan, string signature)
+    /// <summary>Makes one bundle's bytes in memory, with the state that lets the next pack keep it; every
+    /// faulty file of the bundle is reported, and then nothing is made.</summary>
+    private (byte[] Bytes, BundleState State)? Build(BundlePlan plan, string signature, List<PackError> errors)
     {
         var entries = new Dictionary<string, byte[]>(StringComparer.Ordinal);
         var state = new BundleState { Signature = signature };
         foreach (var file in plan.Files)
             state.Inputs.Add(file.Path);
+        var faults = errors.Count;
         if (plan.IsAtlas)
         {
-            foreach (var (name, bytes) in AtlasBuilder.Build(plan, _index.Atlases[plan.SourceFolder], _settings))
-                entries[name] = bytes;
+            try
+            {
+                foreach (var (name, bytes) in AtlasBuilder.Build(plan, _index.Atlases[plan.SourceFolder], _settings))
+                    entries[name] = bytes;
+            }
+            catch (PackError e)
+            {
+                errors.Add(e);
+            }
         }
         else
         {
@@ -26,17 +35,26 @@ internal sealed partial class PackRun
             foreach (var file in plan.Files)
             {
                 _index.TryGet(file.Path, out var address);
-                entries[address.AssetName] = file.Kind switch
+                try
                 {
-                    SourceKind.Template => (reader ??= NewTemplateReader(file)).CompileToJson(file),
-                    SourceKind.Score => RenderScore(file),
-                    SourceKind.Wave => CheckedWave(file),
-                    _ => CheckedText(file),
-                };
+                    entries[address.AssetName] = file.Kind switch
+                    {
+                        SourceKind.Template => (reader ??= NewTemplateReader(file)).CompileToJson(file),
+                        SourceKind.Score => RenderScore(file),
+                        SourceKind.Wave => CheckedWave(file),
+                        _ => CheckedText(file),
+                    };
+                }
+                catch (PackError e)
+                {
+                    errors.Add(e);
+                }
             }
             if (reader is not null)
                 Record(reader, plan, state);
         }
+        if (errors.Count > faults)
+            return null;
         var bundle = BundleWriter.Write(entries);
         state.Output = SourceScanner.HashOf(bundle);
         return (bundle, state);

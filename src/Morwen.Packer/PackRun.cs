@@ -33,6 +33,7 @@ internal sealed partial class PackRun(string gameDir, string outDir, ITemplateCo
         foreach (var file in files)
             _sources[file.Path] = file;
         var plans = SourceScanner.Plan(files, errors);
+        var unplaced = new HashSet<string>(StringComparer.Ordinal);
         foreach (var plan in plans)
         {
             try
@@ -42,10 +43,9 @@ internal sealed partial class PackRun(string gameDir, string outDir, ITemplateCo
             catch (PackError e)
             {
                 errors.Add(e);
+                unplaced.Add(plan.Name);
             }
         }
-        if (errors.Count > 0)
-            return Failed();
 
         var previous = PackState.Load(outDir);
         var next = new PackState();
@@ -53,8 +53,11 @@ internal sealed partial class PackRun(string gameDir, string outDir, ITemplateCo
             next.Sources[file.Path] = file.Hash;
         var built = new Dictionary<string, byte[]>(StringComparer.Ordinal);
         var dependencies = new Dictionary<string, IReadOnlyCollection<string>>(StringComparer.Ordinal);
+        // Faults so far do not stop the other bundles from being made, so that one pack reports them all.
         foreach (var plan in plans)
         {
+            if (unplaced.Contains(plan.Name))
+                continue;
             var signature = Signature(plan);
             if (TryKeep(plan, signature, previous, out var kept))
             {
@@ -63,16 +66,18 @@ internal sealed partial class PackRun(string gameDir, string outDir, ITemplateCo
                 _result.Kept.Add(plan.Name);
                 continue;
             }
-            try
+            // Templates resolve assets through the index: with a hole in it they would only report its echoes.
+            if (unplaced.Count > 0 && plan.Files.Exists(f => f.Kind == SourceKind.Template))
+                continue;
+            if (Build(plan, signature, errors) is var (bytes, state))
             {
-                var (bytes, state) = Build(plan, signature);
-                built[plan.Name] = bytes;
                 next.Bundles[plan.Name] = state;
                 dependencies[plan.Name] = state.Dependencies;
-            }
-            catch (PackError e)
-            {
-                errors.Add(e);
+                // Made again from changed inputs but the same bytes came out: the file stays untouched.
+                if (HashOfFile(plan.Name) == state.Output)
+                    _result.Kept.Add(plan.Name);
+                else
+                    built[plan.Name] = bytes;
             }
         }
         if (errors.Count > 0)

@@ -10,19 +10,7 @@ public static class YamlReading
     /// <summary>The document's top mapping; an empty document gives an empty mapping.</summary>
     public static YamlMappingNode LoadMapping(string text, string file)
     {
-        var stream = new YamlStream();
-        try
-        {
-            stream.Load(new StringReader(text));
-        }
-        catch (YamlException e)
-        {
-            throw new PackError(
-                file,
-                LineOf(e.Start),
-                "not valid YAML: " + FirstLine(e.InnerException?.Message ?? e.Message)
-            );
-        }
+        var stream = Parse(text, file);
         if (stream.Documents.Count == 0)
             return [];
         if (stream.Documents.Count > 1)
@@ -34,11 +22,15 @@ public static class YamlReading
     }
 
     /// <summary>Checks that a YAML text parses, for text assets taken as they are.</summary>
-    public static void Check(string text, string file)
+    public static void Check(string text, string file) => Parse(text, file);
+
+    private static YamlStream Parse(string text, string file)
     {
+        var stream = new YamlStream();
+        var scanner = new Scanner(new StringReader(text));
         try
         {
-            new YamlStream().Load(new StringReader(text));
+            stream.Load(new Parser(scanner));
         }
         catch (YamlException e)
         {
@@ -48,6 +40,12 @@ public static class YamlReading
                 "not valid YAML: " + FirstLine(e.InnerException?.Message ?? e.Message)
             );
         }
+        catch (InvalidOperationException)
+        {
+            // Some malformed input trips the scanner itself; where it stopped is still known.
+            throw new PackError(file, LineOf(scanner.CurrentPosition), "not valid YAML");
+        }
+        return stream;
     }
 
     public static int LineOf(YamlNode node) => LineOf(node.Start);
