@@ -16,4 +16,10 @@ public sealed class PackResult
     public List<PackError> Errors { get; } = [];
 
     public bool Succeeded => Errors.Count == 0;
+
+    /// <summary>One line for the command line: what was written and kept, or how many faults stopped the pack.</summary>
+    public string Summary() =>
+        Succeeded
+            ? $"packed: {Written.Count} written, {Kept.Count} kept, {Removed.Count} removed"
+            : $"pack stopped by {Errors.Count} fault{(Errors.Count == 1 ? "" : "s")}; the last good pack is unchanged";
 }
