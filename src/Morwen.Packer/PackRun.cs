@@ -29,7 +29,7 @@ internal sealed partial class PackRun(string gameDir, string outDir, ITemplateCo
             errors.Add(e);
             return _result;
         }
-        var files = SourceScanner.Scan(gameDir, errors);
+        var files = SourceScanner.Scan(gameDir, outDir, errors);
         foreach (var file in files)
             _sources[file.Path] = file;
         var plans = SourceScanner.Plan(files, errors);

@@ -9,6 +9,9 @@ public sealed class Voice
     /// <summary>How much of a plucked string's energy each trip round the string keeps.</summary>
     public const float StringDamping = 0.996f;
 
+    /// <summary>Smoothing passes over a string's initial noise: more is a softer, rounder pluck.</summary>
+    public const int PickSmoothing = 3;
+
     private readonly Waveform _wave;
     private readonly double _step;
     private readonly float[]? _string;
@@ -28,9 +31,7 @@ public sealed class Voice
             _string = new float[Math.Max(2, (int)Math.Round(ScoreRenderer.SampleRate / frequency - 0.5))];
             for (var i = 0; i < _string.Length; i++)
                 _string[i] = NextNoise();
-            // One smoothing pass takes the hiss off the pick.
-            for (var i = 1; i < _string.Length; i++)
-                _string[i] = (_string[i] + _string[i - 1]) * 0.5f;
+            Soften(_string);
         }
     }
 
@@ -72,6 +73,36 @@ public sealed class Voice
             sum += Math.Sin(2 * Math.PI * k * phase) / k;
         }
         return (float)(sum * (odd ? 4 / Math.PI : 2 / Math.PI) * 0.8);
+    }
+
+    /// <summary>Takes the hiss and the offset off the pick, so that a string starts round rather than with a click.</summary>
+    private static void Soften(float[] burst)
+    {
+        for (var pass = 0; pass < PickSmoothing; pass++)
+        {
+            var previous = burst[^1];
+            for (var i = 0; i < burst.Length; i++)
+            {
+                var current = burst[i];
+                burst[i] = (current + previous) * 0.5f;
+                previous = current;
+            }
+        }
+        var mean = 0f;
+        foreach (var sample in burst)
+            mean += sample;
+        mean /= burst.Length;
+        var peak = 0f;
+        for (var i = 0; i < burst.Length; i++)
+        {
+            burst[i] -= mean;
+            peak = Math.Max(peak, Math.Abs(burst[i]));
+        }
+        if (peak > 0)
+        {
+            for (var i = 0; i < burst.Length; i++)
+                burst[i] /= peak;
+        }
     }
 
     /// <summary>xorshift32, -1..1.</summary>

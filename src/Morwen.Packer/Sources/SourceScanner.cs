@@ -13,13 +13,18 @@ public static class SourceScanner
     public const string AtlasFile = "atlas.yaml";
 
     /// <summary>Every packed source under <paramref name="gameDir"/>, in ordinal order of path.</summary>
-    public static List<SourceFile> Scan(string gameDir, List<PackError> errors)
+    /// <param name="outDir">Left out when it lies inside the game folder, so that a pack never reads its own output.</param>
+    public static List<SourceFile> Scan(string gameDir, string outDir, List<PackError> errors)
     {
         var files = new List<SourceFile>();
         var root = Path.GetFullPath(gameDir);
+        var output = Path.TrimEndingDirectorySeparator(Path.GetFullPath(outDir)) + Path.DirectorySeparatorChar;
         var paths = new List<string>();
         foreach (var full in Directory.EnumerateFiles(root, "*", SearchOption.AllDirectories))
-            paths.Add(Path.GetRelativePath(root, full).Replace(Path.DirectorySeparatorChar, '/'));
+        {
+            if (!full.StartsWith(output, StringComparison.Ordinal))
+                paths.Add(Path.GetRelativePath(root, full).Replace(Path.DirectorySeparatorChar, '/'));
+        }
         paths.Sort(StringComparer.Ordinal);
         foreach (var path in paths)
         {

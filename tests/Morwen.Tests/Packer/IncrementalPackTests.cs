@@ -81,4 +81,16 @@ public sealed class IncrementalPackTests
             System.Text.Encoding.UTF8.GetString(folders.Entries(SmallGame.Manifest).Values.Single())
         );
     }
+
+    [Fact]
+    public void AnOutputFolderInsideTheGameFolderIsNotTakenForSources()
+    {
+        using var folders = new PackFolders();
+        folders.With("data/a.txt", "a");
+        var inside = Path.Combine(folders.Game, "packed");
+        Assert.Empty(Morwen.Packer.Packer.Pack(folders.Game, inside).Errors);
+        var again = Morwen.Packer.Packer.Pack(folders.Game, inside);
+        Assert.Empty(again.Errors);
+        Assert.Empty(again.Written);
+    }
 }
