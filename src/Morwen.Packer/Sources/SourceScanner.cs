@@ -162,7 +162,13 @@ public static class SourceScanner
         }
         if (ext is ".txt" or ".json" || isYaml)
             return SourceKind.Text;
-        fault = ext == ".lua" ? "Lua modules belong under scripts/" : $"no kind of asset is made from '{ext}' files";
+        fault = ext switch
+        {
+            ".lua" => "Lua modules belong under scripts/",
+            ".svg" or ".png" => "images belong under art/, where they are packed into atlases",
+            ".wav" => "sounds belong under sound/",
+            _ => $"no kind of asset is made from '{ext}' files",
+        };
         return null;
     }
 }
