@@ -37,17 +37,17 @@ public static class AtlasBuilder
             var png = Compose(bitmaps, positions, size, atlas.Padding);
             for (var i = 0; i < atlas.Sprites.Count; i++)
             {
-                var spec = atlas.Sprites[i];
+                var declared = atlas.Sprites[i];
                 var (w, h) = (bitmaps[i].Width, bitmaps[i].Height);
                 sidecar.Sprites.Add(
                     new AtlasSprite
                     {
-                        Name = spec.Name,
+                        Name = declared.Name,
                         // Bitmaps count rows from the top; sprites count from the bottom.
                         Rect = [positions[i].X, size.Y - positions[i].Y - h, w, h],
-                        Pivot = [spec.Pivot.X, spec.Pivot.Y],
-                        PixelsPerUnit = spec.PixelsPerUnit,
-                        Border = spec.Border,
+                        Pivot = [declared.Pivot.X, declared.Pivot.Y],
+                        PixelsPerUnit = declared.PixelsPerUnit,
+                        Border = declared.Border,
                     }
                 );
             }
@@ -65,7 +65,7 @@ public static class AtlasBuilder
         }
     }
 
-    private static SKBitmap Draw(SpriteSpec sprite)
+    private static SKBitmap Draw(DeclaredSprite sprite)
     {
         var file = sprite.Image;
         if (file.Extension == "svg")
@@ -99,7 +99,7 @@ public static class AtlasBuilder
         }
     }
 
-    private static void CheckBorder(SpriteSpec sprite, int width, int height)
+    private static void CheckBorder(DeclaredSprite sprite, int width, int height)
     {
         var b = sprite.Border;
         if (b[0] + b[2] > width || b[1] + b[3] > height)

@@ -12,7 +12,7 @@ public sealed class AtlasDeclaration
 {
     public const int MaxSpriteSide = 8192;
 
-    private AtlasDeclaration(string atlasName, int padding, List<SpriteSpec> sprites)
+    private AtlasDeclaration(string atlasName, int padding, List<DeclaredSprite> sprites)
     {
         AtlasName = atlasName;
         Padding = padding;
@@ -25,7 +25,7 @@ public sealed class AtlasDeclaration
     public int Padding { get; }
 
     /// <summary>In ordinal order of name.</summary>
-    public List<SpriteSpec> Sprites { get; }
+    public List<DeclaredSprite> Sprites { get; }
 
     public static AtlasDeclaration Read(BundlePlan plan, PackSettings settings)
     {
@@ -40,7 +40,7 @@ public sealed class AtlasDeclaration
         }
         var folder = plan.SourceFolder;
         var atlasName = folder[(folder.LastIndexOf('/') + 1)..].ToLowerInvariant();
-        var sprites = new List<SpriteSpec>();
+        var sprites = new List<DeclaredSprite>();
         var padding = settings.AtlasPadding;
         var named = new HashSet<string>(StringComparer.Ordinal);
         if (atlasFile is not null)
@@ -63,7 +63,7 @@ public sealed class AtlasDeclaration
         {
             if (!named.Contains(fileName))
                 sprites.Add(
-                    new SpriteSpec(
+                    new DeclaredSprite(
                         image.Stem,
                         image,
                         null,
@@ -83,7 +83,7 @@ public sealed class AtlasDeclaration
 
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
 
-    private static SpriteSpec ReadSprite(
+    private static DeclaredSprite ReadSprite(
         YamlNode key,
         YamlNode value,
         string path,
@@ -151,12 +151,12 @@ public sealed class AtlasDeclaration
                 border[i] = (int)b[i];
             }
         }
-        return new SpriteSpec(name, image, width, height, pivot, ppu, border, path, line);
+        return new DeclaredSprite(name, image, width, height, pivot, ppu, border, path, line);
     }
 
-    private static void CheckNames(List<SpriteSpec> sprites)
+    private static void CheckNames(List<DeclaredSprite> sprites)
     {
-        var seen = new Dictionary<string, SpriteSpec>(StringComparer.OrdinalIgnoreCase);
+        var seen = new Dictionary<string, DeclaredSprite>(StringComparer.OrdinalIgnoreCase);
         foreach (var sprite in sprites)
         {
             if (!seen.TryGetValue(sprite.Name, out var first))

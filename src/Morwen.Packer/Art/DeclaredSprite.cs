@@ -6,7 +6,7 @@ namespace Morwen.Packer.Art;
 /// <param name="Border">Slice borders in pixels: left, bottom, right, top.</param>
 /// <param name="DeclaredIn">The file that faults about the sprite name: atlas.yaml, or the image when it is undeclared.</param>
 /// <param name="DeclaredAt">The line of its declaration in atlas.yaml; 0 for an undeclared image.</param>
-public sealed record SpriteSpec(
+public sealed record DeclaredSprite(
     string Name,
     SourceFile Image,
     int? Width,
