@@ -39,7 +39,9 @@ internal sealed partial class PackRun
                 {
                     entries[address.AssetName] = file.Kind switch
                     {
-                        SourceKind.Template => (reader ??= NewTemplateReader(file)).CompileToJson(file),
+                        SourceKind.Template => (
+                            reader ??= new TemplateSources(_index, _sources, templates)
+                        ).CompileToJson(file),
                         SourceKind.Score => RenderScore(file),
                         SourceKind.Wave => CheckedWave(file),
                         _ => CheckedText(file),
@@ -58,13 +60,6 @@ internal sealed partial class PackRun
         var bundle = BundleWriter.Write(entries);
         state.Output = SourceScanner.HashOf(bundle);
         return (bundle, state);
-    }
-
-    private TemplateSources NewTemplateReader(SourceFile first)
-    {
-        if (templates is null)
-            throw new PackError(first.Path, 0, "templates cannot be packed without a template compiler");
-        return new TemplateSources(_index, _sources, templates);
     }
 
     private void Record(TemplateSources reader, BundlePlan plan, BundleState state)

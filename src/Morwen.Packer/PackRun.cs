@@ -4,7 +4,7 @@ using Morwen.Packer.Sources;
 namespace Morwen.Packer;
 
 /// <summary>One pack: scan, plan, build what changed in memory, and only when every source was good, write.</summary>
-internal sealed partial class PackRun(string gameDir, string outDir, ITemplateCompiler? templates)
+internal sealed partial class PackRun(string gameDir, string outDir, ITemplateCompiler templates)
 {
     private readonly PackResult _result = new();
     private readonly Dictionary<string, SourceFile> _sources = new(StringComparer.Ordinal);

@@ -7,7 +7,7 @@ namespace Morwen.Packer;
 public static class Packer
 {
     /// <summary>Packs <paramref name="gameDir"/> into <paramref name="outDir"/>.</summary>
-    /// <param name="templates">Compiles templates; a game with templates and no compiler is refused.</param>
+    /// <param name="templates">Compiles templates; by default the YAML compiler over the game's component types.</param>
     public static PackResult Pack(string gameDir, string outDir, ITemplateCompiler? templates = null) =>
-        new PackRun(gameDir, outDir, templates).Run();
+        new PackRun(gameDir, outDir, templates ?? new YamlTemplateCompiler()).Run();
 }

@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Morwen.Engine.Assets;
 using Morwen.Packer.Templates;
 
@@ -23,7 +22,7 @@ public sealed class TemplateSources(
     public HashSet<string> Bundles { get; } = new(StringComparer.Ordinal);
 
     /// <summary>The stored form of a template, as JSON bytes.</summary>
-    public byte[] CompileToJson(SourceFile template) => JsonSerializer.SerializeToUtf8Bytes(Compile(template));
+    public byte[] CompileToJson(SourceFile template) => Compile(template).ToJson();
 
     public bool TryResolveAsset(string sourcePath, out AssetAddress address)
     {

@@ -91,15 +91,4 @@ public sealed class BadSourceTests
         var result = Morwen.Packer.Packer.Pack("/nonexistent/game", Path.Combine(Path.GetTempPath(), "unused"));
         Assert.Contains("no game folder", Assert.Single(result.Errors).Reason, StringComparison.Ordinal);
     }
-
-    [Fact]
-    public void TemplatesNeedACompiler()
-    {
-        using var folders = SmallGame.Make();
-        var result = Morwen.Packer.Packer.Pack(folders.Game, folders.Out);
-        Assert.Contains(
-            result.Errors,
-            e => e.File == "templates/parts/Badge.yaml" && e.Reason.Contains("template compiler")
-        );
-    }
 }

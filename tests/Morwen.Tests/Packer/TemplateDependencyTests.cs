@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Morwen.Engine.Assets;
 using Morwen.Packer.Bundles;
 
@@ -26,7 +25,7 @@ public sealed class TemplateDependencyTests
         using var folders = SmallGame.Make();
         Assert.Empty(SmallGame.Pack(folders).Errors);
         var entry = folders.Entries(SmallGame.View)["assets/resourcesx/explorer/view/title/title.template"];
-        var data = JsonSerializer.Deserialize<TemplateData>(entry)!;
+        var data = TemplateData.FromJson(entry);
         Assert.Equal("Title", data.Root.Name);
         Assert.Equal("Sprite@assets/resourcesx/explorer/art/ui/panel.sprite", data.Root.Components[0].Type);
         Assert.Equal(
@@ -49,7 +48,52 @@ public sealed class TemplateDependencyTests
 
         folders.With("templates/view/title/Title.yaml", "asset: art/ui/panel.svg#small\n");
         Assert.Empty(SmallGame.Pack(folders).Errors);
-        var data = JsonSerializer.Deserialize<TemplateData>(folders.Entries(SmallGame.View).Values.Single())!;
+        var data = TemplateData.FromJson(folders.Entries(SmallGame.View).Values.Single());
         Assert.Equal("Sprite@assets/resourcesx/explorer/art/ui/small.sprite", data.Root.Components[0].Type);
+    }
+
+    [Fact]
+    public void TheGamesOwnCompilerStoresAddressesAndGivesDependencies()
+    {
+        using var folders = SmallGame.Make();
+        folders.Delete("templates/parts/Badge.yaml");
+        folders.With(
+            "templates/view/title/Title.yaml",
+            """
+            name: Title
+            components:
+              - type: SpriteRenderer
+                Sprite: {asset: art/ui/panel.svg}
+            children:
+              - name: Click
+                components:
+                  - type: AudioSource
+                    Clip: {asset: sound/ui/beep.yaml}
+            """
+        );
+        Assert.Empty(Morwen.Packer.Packer.Pack(folders.Game, folders.Out).Errors);
+
+        var data = TemplateData.FromJson(folders.Entries(SmallGame.View).Values.Single());
+        var sprite = data.Root.Components[0].Fields["Sprite"]!;
+        Assert.Equal("assets/resourcesx/explorer/art/ui/panel.sprite", (string?)sprite["$asset"]);
+        Assert.Equal(SmallGame.Art, (string?)sprite["bundle"]);
+        var clip = data.Root.Children[0].Components[0].Fields["Clip"]!;
+        Assert.Equal("assets/resourcesx/explorer/sound/ui/beep.wav", (string?)clip["$asset"]);
+        var manifest = BundleManifest.FromJson(folders.Entries(SmallGame.Manifest).Values.Single());
+        Assert.Equal(
+            [SmallGame.Art, SmallGame.Sound],
+            manifest.Bundles.Single(b => b.Name == SmallGame.View).Dependencies
+        );
+    }
+
+    [Fact]
+    public void AnUnknownComponentStopsThePackAtItsLine()
+    {
+        using var folders = SmallGame.Make();
+        folders.Delete("templates/parts/Badge.yaml");
+        folders.With("templates/view/title/Title.yaml", "name: Title\ncomponents:\n  - type: NoSuchPart\n");
+        var error = Assert.Single(Morwen.Packer.Packer.Pack(folders.Game, folders.Out).Errors);
+        Assert.Equal(("templates/view/title/Title.yaml", 3), (error.File, error.Line));
+        Assert.False(Directory.Exists(folders.Out));
     }
 }
