@@ -1,0 +1,23 @@
+namespace Morwen.Packer.Sources;
+
+/// <summary>What the packer makes of a source file, decided by its top folder and extension.</summary>
+public enum SourceKind
+{
+    /// <summary>A Lua module under scripts/, one bundle each.</summary>
+    Script,
+
+    /// <summary>A YAML template under templates/.</summary>
+    Template,
+
+    /// <summary>An SVG or PNG under art/, or the folder's atlas.yaml.</summary>
+    Art,
+
+    /// <summary>A YAML score under sound/, rendered to WAV.</summary>
+    Score,
+
+    /// <summary>A WAV file under sound/, taken as it is.</summary>
+    Wave,
+
+    /// <summary>A .txt, .json or .yaml table anywhere else, taken as text.</summary>
+    Text,
+}
