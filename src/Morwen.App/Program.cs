@@ -1,1 +1,1 @@
-return 0;
+return Morwen.App.Cli.AppCommands.Run(args);

@@ -1,0 +1,58 @@
+using Morwen.App.Hosting;
+using Morwen.Desktop;
+
+namespace Morwen.App.Cli;
+
+/// <summary>The game itself: in a window, or headless for a given number of frames.</summary>
+public static class PlayCommand
+{
+    /// <summary>The tour played when there is no display to open the window on.</summary>
+    public const string DefaultTour = "title";
+
+    public sealed record Headless(bool Enabled, int Frames, string? Screenshot);
+
+    public static int Run(RunSettings settings, Headless headless)
+    {
+        if (headless.Frames < 1)
+            throw new AppFailure("--frames takes a whole number of at least 1");
+        var gameDir = GameFolders.FindGame(settings.GameDir);
+        if (headless.Enabled)
+            return RunHeadless(settings, headless, GamePack.Ensure(gameDir, lastGoodWillDo: false));
+        var packDir = GamePack.Ensure(gameDir, lastGoodWillDo: true);
+        GameSession session;
+        try
+        {
+            session = GameSession.Start(settings, SessionKind.Window, packDir);
+        }
+        catch (DesktopStartException e) when (e.Failure == DesktopStartFailure.NoDisplay)
+        {
+            var outDir = Path.Combine(Path.GetTempPath(), "morwen-tours");
+            Console.WriteLine(
+                $"No display, so the window cannot open; playing the tour '{DefaultTour}' off screen instead."
+            );
+            var code = TourCommand.Run(settings with { GameDir = gameDir }, [DefaultTour], outDir);
+            return code;
+        }
+        using (session)
+            session.RunUntilClosed();
+        return GameSession.ErrorsLogged == 0 ? ExitCodes.Success : ExitCodes.Failure;
+    }
+
+    private static int RunHeadless(RunSettings settings, Headless headless, string packDir)
+    {
+        using var session = GameSession.Start(settings, SessionKind.Headless, packDir);
+        for (var i = 0; i < headless.Frames; i++)
+            session.Frame();
+        if (headless.Screenshot is not null)
+        {
+            var file = Path.GetFullPath(headless.Screenshot);
+            Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+            session.Window.SaveScreenshot(file);
+            Console.WriteLine($"picture: {file}");
+        }
+        var errors = GameSession.ErrorsLogged;
+        if (errors > 0)
+            Console.Error.WriteLine($"{AppCommands.Name}: {errors} error(s) logged; see {LogFiles.CurrentPath}");
+        return errors == 0 ? ExitCodes.Success : ExitCodes.Failure;
+    }
+}

@@ -1,0 +1,114 @@
+using Morwen.App.Hosting;
+using Morwen.Engine.Diagnostics;
+using Morwen.Engine.Input;
+
+namespace Morwen.App.Tours;
+
+/// <summary>
+/// Plays a tour's steps through the engine's real input queue, one frame at a time, and writes its pictures.
+/// Any error logged while it plays fails the tour at the step that caused it.
+/// </summary>
+public sealed class TourPlayer(GameSession session, string outDir)
+{
+    private readonly Dictionary<string, int> picturesByName = [];
+    private int framesRun;
+
+    /// <summary>Pictures written so far, in order.</summary>
+    public List<string> Pictures { get; } = [];
+
+    public void Play(Tour tour)
+    {
+        foreach (var step in tour.Steps)
+        {
+            var errorsBefore = Log.ErrorCount;
+            Play(tour, step);
+            if (Log.ErrorCount > errorsBefore)
+                throw new TourFailedException(tour.File, step.Line, "an error was logged during this step");
+        }
+    }
+
+    private void Play(Tour tour, TourStep step)
+    {
+        switch (step.Kind)
+        {
+            case TourStepKind.Wait:
+                Wait(step);
+                break;
+            case TourStepKind.Click:
+                Click(step.At);
+                break;
+            case TourStepKind.Drag:
+                Drag(step.At, step.To, step.Frames);
+                break;
+            case TourStepKind.Type:
+                Send(InputEvent.Typed(step.Text));
+                break;
+            case TourStepKind.Key:
+                Send(InputEvent.KeyPress(step.Key), InputEvent.KeyRelease(step.Key));
+                break;
+            case TourStepKind.Picture:
+                TakePicture(tour, step.Text);
+                break;
+        }
+    }
+
+    private void Wait(TourStep step)
+    {
+        if (step.Frames > 0)
+        {
+            for (var i = 0; i < step.Frames; i++)
+                Frame();
+            return;
+        }
+        var until = session.Loop.Clock.UnscaledTimeExact + step.Seconds;
+        while (session.Loop.Clock.UnscaledTimeExact < until)
+            Frame();
+    }
+
+    private void Click(Vector2 at)
+    {
+        var p = ToPixels(at);
+        // A press and release inside one frame is still a click.
+        Send(InputEvent.Move(p), InputEvent.Down(p), InputEvent.Up(p));
+    }
+
+    private void Drag(Vector2 from, Vector2 to, int frames)
+    {
+        var start = ToPixels(from);
+        var end = ToPixels(to);
+        Send(InputEvent.Move(start), InputEvent.Down(start));
+        for (var i = 1; i <= frames; i++)
+            Send(InputEvent.Move(Vector2.Lerp(start, end, (float)i / frames)));
+        Send(InputEvent.Up(end));
+    }
+
+    private void Send(params ReadOnlySpan<InputEvent> events)
+    {
+        foreach (var e in events)
+            session.Loop.Input.Enqueue(e);
+        Frame();
+    }
+
+    private void TakePicture(Tour tour, string name)
+    {
+        if (framesRun == 0)
+            Frame();
+        var stem = string.IsNullOrEmpty(name) || name == tour.Name ? tour.Name : $"{tour.Name}-{name}";
+        var count = picturesByName[stem] = picturesByName.GetValueOrDefault(stem) + 1;
+        var file = Path.Combine(outDir, count == 1 ? $"{stem}.png" : $"{stem}-{count}.png");
+        session.Window.SaveScreenshot(file);
+        Pictures.Add(file);
+    }
+
+    private Vector2 ToPixels(Vector2 fraction)
+    {
+        var size = session.Loop.Host.ScreenSize;
+        return new Vector2(fraction.X * size.X, fraction.Y * size.Y);
+    }
+
+    private void Frame()
+    {
+        session.Frame();
+        framesRun++;
+    }
+}
