@@ -36,6 +36,7 @@ public sealed unsafe class SdlAudioDevice : IAudioDevice, IDisposable
     /// </summary>
     public static IAudioDevice Open()
     {
+        AlsaMessages.Silence();
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
         {
             Log.Info($"No sound: audio did not start ({SDL_GetError()}).");
