@@ -6,9 +6,6 @@ namespace Morwen.App.Cli;
 /// <summary>The game itself: in a window, or headless for a given number of frames.</summary>
 public static class PlayCommand
 {
-    /// <summary>The tour played when there is no display to open the window on.</summary>
-    public const string DefaultTour = "title";
-
     public sealed record Headless(bool Enabled, int Frames, string? Screenshot);
 
     public static int Run(RunSettings settings, Headless headless)
@@ -27,11 +24,9 @@ public static class PlayCommand
         catch (DesktopStartException e) when (e.Failure == DesktopStartFailure.NoDisplay)
         {
             var outDir = Path.Combine(Path.GetTempPath(), "morwen-tours");
-            Console.WriteLine(
-                $"No display, so the window cannot open; playing the tour '{DefaultTour}' off screen instead."
-            );
-            var code = TourCommand.Run(settings with { GameDir = gameDir }, [DefaultTour], outDir);
-            return code;
+            var tour = GameSettings.Read(gameDir).DefaultTour;
+            Console.WriteLine($"No display, so the window cannot open; playing the tour '{tour}' off screen instead.");
+            return TourCommand.Run(settings with { GameDir = gameDir }, [tour], outDir);
         }
         using (session)
             session.RunUntilClosed();
