@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Morwen.Runtime.Core.Collections;
 
 /// <summary>
@@ -50,16 +52,30 @@ public partial class Map<TKey, TValue> : IDictionary<TKey, TValue>, IReadOnlyDic
     public Map()
         : this(INITIAL_SIZE) { }
 
-    public Map(int capacity)
+    public Map(int capacity) => Init(capacity);
+
+    /// <summary>Sizes the map to hold <paramref name="capacity"/> entries before it first grows.</summary>
+    [MemberNotNull(nameof(table), nameof(linkSlots), nameof(keySlots), nameof(valueSlots))]
+    private void Init(int capacity)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(capacity);
-        var size = (int)(capacity / DEFAULT_LOAD_FACTOR) + 1;
+        InitArrays((int)(capacity / DEFAULT_LOAD_FACTOR) + 1);
+    }
+
+    /// <summary>Empty arrays of <paramref name="size"/> slots, an inactive cursor, and the count they hold.</summary>
+    [MemberNotNull(nameof(table), nameof(linkSlots), nameof(keySlots), nameof(valueSlots))]
+    private void InitArrays(int size)
+    {
         table = new int[size];
         linkSlots = new Link[size];
         keySlots = new TKey[size];
         valueSlots = new TValue[size];
         emptySlot = NO_SLOT;
+        touchedSlots = 0;
+        count = 0;
+        generation = 0;
         iteratorIndex = NO_SLOT;
+        iteratorState = false;
         threshold = (int)(size * DEFAULT_LOAD_FACTOR);
         if (threshold == 0 && size > 0)
             threshold = 1;
