@@ -59,20 +59,22 @@ public static class NetSingle
         StartRoutine = null;
     }
 
-    /// <summary>The root object's component of the type, added when it has none; null while there is no root.</summary>
+    /// <summary>
+    /// The root object's component of the type (one of a derived type counts), added when it has none and the
+    /// type can be made; null while there is no root.
+    /// </summary>
     private static Component? FindOrAddOnRoot(Type type)
     {
-        if (!EngineObject.IsAlive(root) || type.IsAbstract)
+        if (!EngineObject.IsAlive(root))
             return null;
-        return root.GetComponent(type) ?? root.AddComponent(type);
+        return root.GetComponent(type) ?? (CanConstruct(type) ? root.AddComponent(type) : null);
     }
 
-    private static object? Construct(Type type)
-    {
-        if (type.IsAbstract || type.ContainsGenericParameters)
-            return null;
-        if (!type.IsValueType && type.GetConstructor(Type.EmptyTypes) is null)
-            return null;
-        return Activator.CreateInstance(type);
-    }
+    private static object? Construct(Type type) => CanConstruct(type) ? Activator.CreateInstance(type) : null;
+
+    /// <summary>Whether the type has a default constructor to make it with.</summary>
+    private static bool CanConstruct(Type type) =>
+        !type.IsAbstract
+        && !type.ContainsGenericParameters
+        && (type.IsValueType || type.GetConstructor(Type.EmptyTypes) is not null);
 }

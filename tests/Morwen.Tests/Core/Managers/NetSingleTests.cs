@@ -12,6 +12,10 @@ public sealed class NetSingleTests : IDisposable
 {
     private sealed class Probe : Component;
 
+    private abstract class Service : Component;
+
+    private sealed class PlacedService : Service;
+
     private abstract class AbstractManager;
 
     private sealed class NeedsArgument(int value)
@@ -76,6 +80,10 @@ public sealed class NetSingleTests : IDisposable
         var placed = root.AddComponent<Probe>();
         NetSingle.root = root;
         Assert.Same(placed, NetSingle.GetSingle<Probe>());
+        // A kind that cannot be added is still found when the scene placed one of its own kinds there.
+        Assert.Null(NetSingle.GetSingle<Service>());
+        var service = root.AddComponent<PlacedService>();
+        Assert.Same(service, NetSingle.GetSingle<Service>());
 
         NetSingle.ClearMap();
         game.World.DestroyNow(root);
