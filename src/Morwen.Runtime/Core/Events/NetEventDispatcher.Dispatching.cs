@@ -32,7 +32,8 @@ public static partial class NetEventDispatcher
     public static void Dispatch<TAdapter>(uint id, ref TAdapter adapter)
         where TAdapter : struct, IEventAdapter
     {
-        if (BackCall.Count == 0 || !BackCall.TryGetValue(id, out var listeners) || listeners.Count == 0)
+        // Only an id that never had a listener needs no record; an emptied set still takes one.
+        if (BackCall.Count == 0 || !BackCall.TryGetValue(id, out var listeners))
             return;
         if (!EventDataQueue.TryDequeue(out var record))
         {

@@ -136,8 +136,20 @@ public class NetEventDispatcherTests : EventBusFixture
         Morwen.Runtime.Core.CoreState.Reset();
         NetEventDispatcher.AddListener(12345u, Named("a"));
         NetEventDispatcher.Dispatch(12345u);
+        // A set emptied by removals stays registered, so its id still asks for a record.
+        var gone = Named("gone");
+        NetEventDispatcher.AddListener(X, gone);
+        NetEventDispatcher.RemoveListener(X, gone);
+        NetEventDispatcher.Dispatch(X);
+        NetEventDispatcher.Dispatch(NetEventType.InternetError);
         Assert.Empty(calls);
-        Assert.Equal(["NetUnitDispatcher事件分发系统Dispatch队列已满需要检查:12345"], log.Errors);
+        Assert.Equal(
+            [
+                "NetUnitDispatcher事件分发系统Dispatch队列已满需要检查:12345",
+                "NetUnitDispatcher事件分发系统Dispatch队列已满需要检查:DuelChangeState",
+            ],
+            log.Errors
+        );
     }
 
     [Fact]
