@@ -9,7 +9,7 @@ public static partial class NetEngineTools
     /// <summary>Degrees per radian, at the precision the angle rules are tuned to.</summary>
     private const float RadiansToDegrees = 57.29578f;
 
-    /// <summary>Below this product of squared lengths a vector counts as zero and the angle is 0.</summary>
+    /// <summary>Below this product of the two lengths a vector counts as zero and the angle is 0.</summary>
     private const float ZeroLengthProduct = 1e-15f;
 
     /// <summary>The four corners last computed by <see cref="GetRect"/>; overwritten by every call.</summary>

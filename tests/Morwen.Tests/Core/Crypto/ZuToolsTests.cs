@@ -37,4 +37,17 @@ public sealed class ZuToolsTests : IDisposable
         File.WriteAllText(file, "abc");
         Assert.Equal("900150983cd24fb0d6963f7d28e17f72", ZuTools.Md5File(file));
     }
+
+    [Fact]
+    public void A_file_that_cannot_be_read_raises_with_the_reason()
+    {
+        var file = Path.Combine(folder, "patch.7z");
+        File.WriteAllText(file, "abc");
+        using var held = new FileStream(file, FileMode.Open, FileAccess.ReadWrite, FileShare.None);
+
+        var error = Assert.ThrowsAny<Exception>(() => ZuTools.Md5File(file));
+
+        var cause = Assert.IsAssignableFrom<IOException>(error.InnerException);
+        Assert.Equal("md5file() fail, error:" + cause.Message, error.Message);
+    }
 }

@@ -92,7 +92,7 @@ public sealed class PlacementAndTableTests
         }
         finally
         {
-            NetLayerMask.Fill(_ => NetLayerMask.MissingLayer);
+            NetLayerMask.Fill(Layers.IndexOf);
         }
     }
 
@@ -110,7 +110,7 @@ public sealed class PlacementAndTableTests
         }
         finally
         {
-            NetLayerMask.Fill(_ => NetLayerMask.MissingLayer);
+            NetLayerMask.Fill(Layers.IndexOf);
         }
 
         string[] expected =
