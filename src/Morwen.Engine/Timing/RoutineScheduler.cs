@@ -6,8 +6,8 @@ namespace Morwen.Engine.Timing;
 
 /// <summary>
 /// Runs routines: each starts at once and runs up to its first wait, then goes on in the routine stage (or at
-/// the end of the frame) once its wait is over. Routines resume in the order they were started. A routine
-/// stops when its body ends or fails, when it is stopped, or when its owner object is destroyed.
+/// the end of the frame) once its wait is over. Routines resume in the order they were started, except that
+/// a routine waiting for another goes on right after that one ends. A routine stops when its body ends or fails, when it is stopped, or when its owner object is destroyed.
 /// </summary>
 public sealed partial class RoutineScheduler : IDestroyListener
 {
@@ -98,10 +98,30 @@ public sealed partial class RoutineScheduler : IDestroyListener
         {
             var routine = running[i];
             if (routine.IsRunning && IsReady(routine, endOfFrame))
-                Advance(routine);
+                Resume(routine);
         }
         if (--walking == 0)
             running.RemoveAll(static r => !r.IsRunning);
+    }
+
+    // A routine that ends hands on at once to those waiting for it, so a parent waiting on a child it started
+    // (later in start order) goes on in the frame the child ends, not one frame after.
+    private void Resume(Routine routine)
+    {
+        Advance(routine);
+        if (routine.IsRunning)
+            return;
+        for (var i = 0; i < running.Count; i++)
+        {
+            var waiter = running[i];
+            if (
+                waiter.IsRunning
+                && waiter.Wait == RoutineWaitKind.Routine
+                && waiter.Awaited == routine
+                && clock.FrameCount >= waiter.ReadyFrame
+            )
+                Resume(waiter);
+        }
     }
 
     private bool IsReady(Routine routine, bool endOfFrame)

@@ -117,6 +117,34 @@ public sealed class RoutineTests
         Assert.Equal(["w done", "waited at frame 2"], calls[^2..]);
     }
 
+    private IEnumerator Parent(RoutineScheduler routines)
+    {
+        yield return routines.Start(Steps("child", 1));
+        calls.Add($"parent goes on at frame {Clock.Current.FrameCount}");
+        yield return routines.Start(Steps("quick child", 0));
+        calls.Add($"parent goes on again at frame {Clock.Current.FrameCount}");
+    }
+
+    [Fact]
+    public void A_routine_waiting_for_one_it_started_goes_on_in_the_frame_that_one_ends()
+    {
+        using var game = TestGame.Start(step: Step);
+        game.Routines.Start(Parent(game.Routines));
+        Assert.Equal(["child0"], calls);
+
+        game.Step();
+        Assert.Equal(
+            [
+                "child0",
+                "child done",
+                "parent goes on at frame 1",
+                "quick child done",
+                "parent goes on again at frame 1",
+            ],
+            calls
+        );
+    }
+
     private IEnumerator Guarded()
     {
         try
