@@ -68,9 +68,10 @@ public sealed partial class AssetBundle : EngineObject
         var names = new List<string>(entries.Length);
         foreach (var entry in entries)
         {
-            names.Add(entry.ListedName);
+            // Listed in lower case whatever the zip says, as scripts compare them with lower-case names.
+            names.Add(entry.ListedName.ToLowerInvariant());
             foreach (var sprite in entry.SpriteNames)
-                names.Add($"{entry.Folder}/{sprite.ToLowerInvariant()}{SpriteExtension}");
+                names.Add($"{entry.Folder}/{sprite}{SpriteExtension}".ToLowerInvariant());
         }
         return [.. names];
     }

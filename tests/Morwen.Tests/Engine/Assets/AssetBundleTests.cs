@@ -100,6 +100,25 @@ public sealed class AssetBundleTests : IDisposable
     }
 
     [Fact]
+    public void Names_are_listed_in_lower_case_whatever_the_case_of_the_file()
+    {
+        const string sidecar = """{"format":1,"width":2,"height":2,"sprites":[{"name":"Star","rect":[0,0,2,2]}]}""";
+        var bundle = AssetBundle.Open(
+            files.Write(
+                "explorer_mixed_case",
+                (Prefix + "UI/Shop/Banner.PNG", Png(2, 2)),
+                (Prefix + "UI/Shop/Banner.atlas", Text(sidecar))
+            )
+        );
+
+        Assert.Equal(
+            [Prefix + "ui/shop/banner.png", Prefix + "ui/shop/star.sprite", Prefix + "ui/shop/banner.atlas"],
+            bundle.GetAllAssetNames()
+        );
+        Assert.NotNull(bundle.LoadAsset<Sprite>(Prefix + "ui/shop/star.sprite"));
+    }
+
+    [Fact]
     public void A_missing_or_damaged_file_gives_a_bundle_that_is_not_live()
     {
         using var log = new LogCapture();

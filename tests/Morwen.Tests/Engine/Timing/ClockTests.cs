@@ -23,6 +23,27 @@ public sealed class ClockTests
         Assert.Equal(3 * (double)Step, clock.RealTimeSinceStartExact, 6);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Both_clocks_give_single_precision_frame_times_during_start_up_that_hold_for_the_frame(bool stepped)
+    {
+        var wall = new ManualRealTime();
+        var clock = stepped ? Clock.Stepped(Step, wall) : Clock.Real(wall);
+        var expected = stepped ? Step : Clock.DefaultStep;
+        // Start-up, however long it takes, reads the first frame's times.
+        wall.Advance(2);
+        Assert.Equal((expected, expected), (clock.DeltaTime, clock.UnscaledDeltaTime));
+        Assert.True(clock.Time > 0);
+
+        clock.BeginFrame();
+        var first = (clock.DeltaTime, clock.UnscaledDeltaTime, clock.Time);
+        Assert.Equal((expected, expected), (first.DeltaTime, first.UnscaledDeltaTime));
+        clock.TimeScale = 3;
+        wall.Advance(0.05);
+        Assert.Equal(first, (clock.DeltaTime, clock.UnscaledDeltaTime, clock.Time));
+    }
+
     [Fact]
     public void Time_scale_changes_only_the_next_frames_scaled_time()
     {
