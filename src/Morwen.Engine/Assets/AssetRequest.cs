@@ -1,4 +1,5 @@
 using Morwen.Engine.Diagnostics;
+using Morwen.Engine.Timing;
 
 namespace Morwen.Engine.Assets;
 
@@ -7,13 +8,16 @@ namespace Morwen.Engine.Assets;
 /// until <see cref="IsDone"/>, or a listener is told through <see cref="Completed"/>. Requests finish in the
 /// order they were made, each at the earliest on the next <see cref="AssetRequests.Update"/>.
 /// </summary>
-public abstract class AssetRequest
+public abstract class AssetRequest : IRoutineWait
 {
     private Action<AssetRequest>? completed;
 
     protected AssetRequest() => AssetRequests.Enqueue(this);
 
     public bool IsDone { get; private set; }
+
+    /// <summary>A routine that yields the request goes on once it is done.</summary>
+    bool IRoutineWait.IsWaiting => !IsDone;
 
     /// <summary>0 while waiting, 1 once done.</summary>
     public virtual float Progress => IsDone ? 1f : 0f;

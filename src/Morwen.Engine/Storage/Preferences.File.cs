@@ -116,7 +116,9 @@ public sealed partial class Preferences
             switch (property.Name)
             {
                 case TextProperty:
-                    return PreferenceValue.OfText(property.Value.GetString()!);
+                    return PreferenceValue.OfText(
+                        property.Value.GetString() ?? throw new FormatException("a text value is null")
+                    );
                 case IntProperty:
                     return PreferenceValue.OfInt(property.Value.GetInt32());
                 case FloatProperty:

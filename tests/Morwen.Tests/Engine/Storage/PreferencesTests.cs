@@ -69,6 +69,7 @@ public sealed class PreferencesTests
     [InlineData("[1, 2]")]
     [InlineData("{\"values\": {\"a\": {\"colour\": 1}}}")]
     [InlineData("{\"values\": {\"a\": {\"int\": \"one\"}}}")]
+    [InlineData("{\"values\": {\"a\": {\"text\": null}}}")]
     public void A_damaged_file_is_set_aside_reported_and_the_preferences_start_empty(string damaged)
     {
         using var game = TestGame.Start();
