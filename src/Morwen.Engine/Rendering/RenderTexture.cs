@@ -16,6 +16,8 @@ public sealed class RenderTexture : Texture
     /// <summary>Changes the size; the contents are lost.</summary>
     public void SetSize(int width, int height)
     {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
         Width = width;
         Height = height;
         Apply();

@@ -116,6 +116,9 @@ public sealed class GlRendererTargetTests(OffscreenWindowFixture fixture) : ICla
         DrawInto(target, new Color32(0, 0, 255, 255));
 
         Assert.Equal(new Color32(0, 0, 255, 255), At(Read(Renderer, target, 12, 6), 12, 6, 11, 5));
+        // A target with no pixels cannot be drawn into: refused, and the old size stays.
+        Assert.Throws<ArgumentOutOfRangeException>(() => target.SetSize(0, 6));
+        Assert.Equal((12, 6), (target.Width, target.Height));
         target.MarkDestroyed();
     }
 

@@ -52,6 +52,34 @@ public sealed class GlRendererTextureTests(OffscreenWindowFixture fixture) : ICl
         texture.MarkDestroyed();
     }
 
+    [Theory]
+    // Texture coordinates become uv * scale + offset: red is the top half of the texture (v 0.5..1).
+    [InlineData(1f, 0f, "red green")] // as it is: green below, red above (listed from the top)
+    [InlineData(1f, 0.5f, "green red")] // shifted half way: red comes round to the bottom
+    [InlineData(2f, 0f, "red green red green")] // repeated twice
+    [InlineData(0.5f, 0f, "green green")] // the bottom half stretched over the quad
+    public void Texture_scale_and_offset_move_what_the_quad_samples(float scaleY, float offsetY, string fromTop)
+    {
+        var texture = RedOverGreen();
+        texture.Wrap = TextureWrap.Repeat;
+        var material = new Material(BuiltInShaders.Sprite)
+        {
+            MainTextureScale = new Vector2(1, scaleY),
+            MainTextureOffset = new Vector2(0, offsetY),
+        };
+
+        var pixels = DrawFull(texture, material);
+
+        var bands = fromTop.Split(' ');
+        for (var i = 0; i < bands.Length; i++)
+        {
+            var y = H - 1 - (2 * i + 1) * H / (2 * bands.Length);
+            Assert.Equal(bands[i] == "red" ? Red : Green, At(pixels, W, H, W / 2, y));
+        }
+        texture.MarkDestroyed();
+        material.MarkDestroyed();
+    }
+
     [Fact]
     public void Destroyed_texture_gives_up_its_device_copy()
     {
