@@ -94,6 +94,20 @@ public abstract class Renderer : Component
             material.Stencil
         );
 
+    /// <summary>
+    /// A clone gets its own copy of this renderer's own material rather than sharing it, since each renderer
+    /// destroys its own material with itself.
+    /// </summary>
+    protected internal override void CopyTo(Component target, CloneMap map)
+    {
+        base.CopyTo(target, map);
+        if (ownMaterial is not { IsDestroyed: false } || SharedMaterial != ownMaterial)
+            return;
+        var copy = (Renderer)target;
+        copy.ownMaterial = new Material(ownMaterial);
+        copy.SharedMaterial = copy.ownMaterial;
+    }
+
     protected internal override void OnDestroy()
     {
         if (ownMaterial is not null)

@@ -68,6 +68,9 @@ public sealed class TransformTests : IDisposable
     [InlineData(30, 45, 60)]
     [InlineData(350, 10, 200)]
     [InlineData(0, 270, 90)]
+    [InlineData(90, 30, 40)] // looking straight down: y and z turn about the same axis
+    [InlineData(270, 10, 20)]
+    [InlineData(-30, -45, -400)]
     public void Euler_angles_round_trip_in_zero_to_three_sixty(float x, float y, float z)
     {
         var t = new SceneObject("t").Transform;

@@ -1,5 +1,7 @@
 using Morwen.Engine.Mathematics;
 using Morwen.Engine.Rendering;
+using Morwen.Engine.Scene;
+using Morwen.Tests.Harness;
 
 namespace Morwen.Tests.Engine.Rendering;
 
@@ -161,5 +163,22 @@ public class SpriteRendererTests
         Assert.Equal(0, copy.Overrides.Count);
         copy.SharedMaterials = [];
         Assert.Same(material, original.SharedMaterial);
+    }
+
+    [Fact]
+    public void A_clone_of_a_renderer_with_its_own_material_keeps_the_look_after_the_original_is_gone()
+    {
+        using var game = TestGame.Start();
+        var original = game.Create<SpriteRenderer>("tinted");
+        original.Material.Color = new Color(1, 0, 0);
+
+        var copy = original.SceneObject.Clone().GetComponent<SpriteRenderer>()!;
+        original.SceneObject.Destroy();
+        game.Step();
+
+        Assert.True(EngineObject.IsAlive(copy.SharedMaterial));
+        Assert.Equal(new Color(1, 0, 0), copy.MaterialFor(0).Color);
+        // The copy's own material is its own: a change to it leaves no other renderer changed.
+        Assert.Same(copy.SharedMaterial, copy.Material);
     }
 }
