@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using Morwen.Engine.Diagnostics;
 using Morwen.Engine.Scene;
 
 namespace Morwen.Engine.Audio;
@@ -42,7 +43,19 @@ public sealed class AudioSystem
         var delta = Math.Max(0f, unscaledDeltaSeconds);
         Time += delta;
         for (var i = 0; i < sources.Count; i++)
-            sources[i].Step(this, delta);
+        {
+            var source = sources[i];
+            try
+            {
+                source.Step(this, delta);
+            }
+            catch (Exception e)
+            {
+                // A device that refuses a voice silences that source only; the frame goes on.
+                Log.Error($"playing {source} failed", e);
+                source.Stop();
+            }
+        }
     }
 
     internal void Add(AudioSource source)
