@@ -80,6 +80,15 @@ public abstract class Renderer : Component
         return EngineObject.IsAlive(material) ? material : BuiltInShaders.DefaultMaterial;
     }
 
+    /// <summary>Whether <paramref name="camera"/> draws this renderer; a canvas belongs to its own camera.</summary>
+    protected internal virtual bool IsDrawnBy(Camera camera) => true;
+
+    /// <summary>
+    /// True for what is drawn once over the whole window after every camera, in window pixels, rather than by
+    /// the cameras (canvases over the screen).
+    /// </summary>
+    protected internal virtual bool DrawsOverScreen => false;
+
     /// <summary>Adds this renderer's vertices, indices and draws to the frame's list, in world space.</summary>
     protected internal abstract void AddDraws(DrawList list);
 

@@ -20,7 +20,12 @@ public sealed partial class SceneDrawer
         foreach (var node in renderers)
         {
             var renderer = node.Renderer!;
-            if (!camera.SeesLayer(renderer.SceneObject.Layer) || !camera.IsVisible(renderer.Bounds))
+            if (
+                renderer.DrawsOverScreen
+                || !renderer.IsDrawnBy(camera)
+                || !camera.SeesLayer(renderer.SceneObject.Layer)
+                || !camera.IsVisible(renderer.Bounds)
+            )
                 continue;
             node.Depth = Vector3.Dot(renderer.Transform.Position - eye, forward);
             Hang(node, eye, forward);

@@ -39,6 +39,7 @@ public sealed partial class SceneDrawer
         list.Clear(Color.Black);
         foreach (var camera in cameras)
             DrawCamera(list, camera);
+        DrawOverScreen(list, screen);
         ReleaseUnusedScratch();
     }
 

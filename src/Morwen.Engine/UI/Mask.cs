@@ -1,0 +1,44 @@
+using Morwen.Engine.Diagnostics;
+using Morwen.Engine.Rendering;
+using Morwen.Engine.Scene;
+
+namespace Morwen.Engine.UI;
+
+/// <summary>
+/// A stencil mask: what lies below its object is drawn only where the graphic on its object draws, in that
+/// graphic's shape, and is hit by the pointer only inside its rectangle. Masks nest up to
+/// <see cref="StencilMaterials.MaxDepth"/> deep; plain renderers below a mask are clipped by it too.
+/// </summary>
+public sealed class Mask : Component, IRaycastFilter
+{
+    private bool warnedDepth;
+
+    /// <summary>Whether the mask's own graphic shows, or only shapes the mask.</summary>
+    public bool ShowMaskGraphic { get; set; } = true;
+
+    /// <summary>The graphic on the same object that gives the mask its shape.</summary>
+    public Graphic? Graphic => SceneObject.GetComponent<Graphic>();
+
+    internal bool HasGraphic => Graphic is { Enabled: true };
+
+    public bool IsRaycastLocationValid(Vector2 screenPoint, Camera? eventCamera) =>
+        Transform is not UiRect rect || rect.ContainsScreenPoint(screenPoint, eventCamera);
+
+    /// <summary>False, with one error, for a mask nested deeper than the stencil bits allow.</summary>
+    internal bool CanMaskAt(int depth)
+    {
+        if (depth < StencilMaterials.MaxDepth)
+            return true;
+        if (!warnedDepth)
+        {
+            warnedDepth = true;
+            Log.Error($"{this} is nested {depth} masks deep; masks clip only {StencilMaterials.MaxDepth} deep");
+        }
+        return false;
+    }
+
+    internal Material WriteMaterial(Material baseMaterial, int depth) =>
+        StencilMaterials.Write(baseMaterial, depth, ShowMaskGraphic);
+
+    internal Material PopMaterial(Material baseMaterial, int depth) => StencilMaterials.Pop(baseMaterial, depth);
+}
