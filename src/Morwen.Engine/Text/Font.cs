@@ -122,5 +122,7 @@ public sealed partial class Font : EngineObject
     {
         TextureRebuilt = null;
         defaultFont = null;
+        SystemFonts.LatinPath = null;
+        SystemFonts.ChinesePath = null;
     }
 }
