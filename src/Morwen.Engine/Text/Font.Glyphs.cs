@@ -56,12 +56,17 @@ public sealed partial class Font
         ClearedInRequest = false;
     }
 
-    /// <summary>Closes a request and announces an atlas that grew or was cleared meanwhile.</summary>
+    /// <summary>
+    /// Closes a request. When the atlas grew or was cleared meanwhile, every text of the font is told to
+    /// rebuild (so none is drawn from stale coordinates) and the change is announced.
+    /// </summary>
     internal void EndRequest()
     {
         requestMayClear = false;
-        if (Atlas.Generation != requestGeneration)
-            TextureRebuilt?.Invoke(this);
+        if (Atlas.Generation == requestGeneration)
+            return;
+        RebuildTexts();
+        TextureRebuilt?.Invoke(this);
     }
 
     /// <summary>
