@@ -5,6 +5,7 @@ using Morwen.Engine.Assets.Templates;
 using Morwen.Engine.Diagnostics;
 using Morwen.Engine.Rendering;
 using Morwen.Engine.Storage;
+using Morwen.Engine.Text;
 using Morwen.Engine.Timing;
 
 namespace Morwen.App.Hosting;
@@ -35,6 +36,7 @@ public sealed class GameSession : IDisposable
         if (settings.DataDir is not null)
             PlayerFolder.Override(Path.GetFullPath(settings.DataDir));
         LogFiles.Start(PlayerFolder.Ensure());
+        LoadFonts();
         var headless = kind == SessionKind.Headless;
         var window = DesktopWindow.Open(
             new DesktopWindowOptions
@@ -60,6 +62,19 @@ public sealed class GameSession : IDisposable
         {
             window.Dispose();
             throw;
+        }
+    }
+
+    // Before the window opens: without a Chinese font the game cannot show its texts, so it says what to install.
+    private static void LoadFonts()
+    {
+        try
+        {
+            _ = Font.Default;
+        }
+        catch (FontNotFoundException e)
+        {
+            throw new AppFailure(e.Message);
         }
     }
 
