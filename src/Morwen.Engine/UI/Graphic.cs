@@ -110,15 +110,20 @@ public abstract partial class Graphic : Component, IUiRectListener
     protected virtual void OnPopulateMesh(UiMesh target)
     {
         target.Clear();
-        var r = Rect.Rect;
-        var c = color.ToColor32();
-        target.AddQuad(
-            new Vertex(new Vector3(r.XMin, r.YMin, 0), new Vector2(0, 0), c),
-            new Vertex(new Vector3(r.XMax, r.YMin, 0), new Vector2(1, 0), c),
-            new Vertex(new Vector3(r.XMax, r.YMax, 0), new Vector2(1, 1), c),
-            new Vertex(new Vector3(r.XMin, r.YMax, 0), new Vector2(0, 1), c)
-        );
+        AddRectQuad(target, Rect.Rect, WholeTexture, color.ToColor32());
     }
+
+    /// <summary>The texture coordinates of a whole texture.</summary>
+    protected static readonly Mathematics.Rect WholeTexture = new(0, 0, 1, 1);
+
+    /// <summary>Adds a rectangle as one quad with the given texture coordinates at its corners.</summary>
+    protected static void AddRectQuad(UiMesh target, Mathematics.Rect r, Mathematics.Rect uv, Color32 c) =>
+        target.AddQuad(
+            new Vertex(new Vector3(r.XMin, r.YMin, 0), new Vector2(uv.XMin, uv.YMin), c),
+            new Vertex(new Vector3(r.XMax, r.YMin, 0), new Vector2(uv.XMax, uv.YMin), c),
+            new Vertex(new Vector3(r.XMax, r.YMax, 0), new Vector2(uv.XMax, uv.YMax), c),
+            new Vertex(new Vector3(r.XMin, r.YMax, 0), new Vector2(uv.XMin, uv.YMax), c)
+        );
 
     public virtual void OnRectSizeChanged() => SetVerticesDirty();
 
