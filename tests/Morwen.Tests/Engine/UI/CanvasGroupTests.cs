@@ -1,0 +1,92 @@
+using Morwen.Engine.Rendering;
+using Morwen.Engine.Scene;
+using Morwen.Engine.UI;
+
+namespace Morwen.Tests.Engine.UI;
+
+public class CanvasGroupTests
+{
+    [Theory]
+    [InlineData(0.5f, 0.5f, false, 0.25f)]
+    [InlineData(0.5f, 4f, false, 0.5f)]
+    [InlineData(0.5f, -1f, false, 0f)]
+    [InlineData(0.2f, 0.8f, true, 0.8f)]
+    public void Alpha_multiplies_down_clamped_unless_a_group_ignores_its_parents(
+        float outer,
+        float inner,
+        bool ignoreParents,
+        float expected
+    )
+    {
+        using var game = UiScene.Start();
+        var canvas = UiScene.OverlayCanvas();
+        var panel = UiScene.Child(canvas.Transform, "Panel");
+        panel.SceneObject.AddComponent<CanvasGroup>().Alpha = outer;
+        var block = UiScene.Add<Block>(panel, "Block");
+        var group = block.SceneObject.AddComponent<CanvasGroup>();
+        group.Alpha = inner;
+        group.IgnoreParentGroups = ignoreParents;
+
+        Assert.Equal(expected, CanvasGroup.AlphaAt(block.SceneObject), 5);
+        game.Step();
+        // The fade reaches the drawn vertices without a mesh rebuild.
+        var list = game.Loop.DrawList;
+        var draws = UiScene.Draws(list);
+        if (expected == 0)
+        {
+            // Nothing is drawn at all when faded out.
+            Assert.Empty(draws);
+            return;
+        }
+        var draw = draws[^1];
+        Assert.Equal((byte)MathF.Round(255 * expected), list.Vertices[list.Indices[draw.FirstIndex]].Color.A);
+        Assert.Equal(255, block.Mesh.GetVertex(0).Color.A);
+    }
+
+    [Theory]
+    [InlineData(true, true, false, true)]
+    [InlineData(false, true, false, false)]
+    [InlineData(false, false, true, false)]
+    [InlineData(false, true, true, true)]
+    public void Blocking_is_independent_of_alpha_and_an_ancestor_that_lets_through_wins_unless_ignored(
+        bool outerBlocks,
+        bool innerBlocks,
+        bool innerIgnoresParents,
+        bool hit
+    )
+    {
+        using var game = UiScene.Start();
+        var canvas = UiScene.OverlayCanvas();
+        var panel = UiScene.Child(canvas.Transform, "Panel");
+        var outer = panel.SceneObject.AddComponent<CanvasGroup>();
+        outer.BlocksRaycasts = outerBlocks;
+        outer.Alpha = 0;
+        var block = UiScene.Add<Block>(panel, "Block");
+        var inner = block.SceneObject.AddComponent<CanvasGroup>();
+        inner.BlocksRaycasts = innerBlocks;
+        inner.IgnoreParentGroups = innerIgnoresParents;
+
+        Assert.Equal(hit, block.Raycast(new Vector2(500, 250), null));
+    }
+
+    [Fact]
+    public void Filters_on_ancestors_apply_up_to_a_canvas_that_overrides_sorting()
+    {
+        using var game = UiScene.Start();
+        var canvas = UiScene.OverlayCanvas();
+        canvas.SceneObject.AddComponent<Refuse>();
+        var nested = UiScene.Child(canvas.Transform, "Nested");
+        var block = UiScene.Add<Block>(nested, "Block");
+
+        Assert.False(block.Raycast(new Vector2(500, 250), null));
+        nested.SceneObject.AddComponent<Canvas>().OverrideSorting = true;
+        Assert.True(block.Raycast(new Vector2(500, 250), null));
+        Assert.True(block.Rect.ContainsScreenPoint(new Vector2(550, 300), null));
+        Assert.False(block.Rect.ContainsScreenPoint(new Vector2(551, 300), null));
+    }
+
+    private sealed class Refuse : Component, IRaycastFilter
+    {
+        public bool IsRaycastLocationValid(Vector2 screenPoint, Camera? eventCamera) => false;
+    }
+}
