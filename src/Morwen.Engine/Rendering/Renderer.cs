@@ -89,6 +89,12 @@ public abstract class Renderer : Component
     /// </summary>
     protected internal virtual bool DrawsOverScreen => false;
 
+    /// <summary>Whether stencil clips above (UI masks) clip this renderer's draws; canvases mask their own.</summary>
+    protected internal virtual bool TakesStencilClip => true;
+
+    /// <summary>The stencil test of the clip being drawn around this renderer, set by the drawer.</summary>
+    internal StencilState? ClipStencil { get; set; }
+
     /// <summary>Adds this renderer's vertices, indices and draws to the frame's list, in world space.</summary>
     protected internal abstract void AddDraws(DrawList list);
 
@@ -100,7 +106,7 @@ public abstract class Renderer : Component
             material,
             ActiveOverrides,
             material.Blend,
-            material.Stencil
+            ClipStencil ?? material.Stencil
         );
 
     /// <summary>

@@ -15,10 +15,10 @@ public sealed partial class SceneDrawer
         sequence = 0;
         var roots = world.Roots;
         for (var i = 0; i < roots.Count; i++)
-            Visit(roots[i], null);
+            Visit(roots[i], null, null);
     }
 
-    private void Visit(SceneObject obj, SortNode? group)
+    private void Visit(SceneObject obj, SortNode? group, IStencilClip? clip)
     {
         if (!obj.ActiveInHierarchy || obj.IsDestroyed)
             return;
@@ -32,12 +32,19 @@ public sealed partial class SceneDrawer
             }
         }
         for (var i = 0; i < components.Count; i++)
+            if (components[i] is IStencilClip stencilClip and Component { Enabled: true, IsDestroyed: false })
+                clip = stencilClip;
+        for (var i = 0; i < components.Count; i++)
         {
             var component = components[i];
             if (!component.Enabled || component.IsDestroyed)
                 continue;
             if (component is Renderer renderer)
-                renderers.Add(RendererNode(renderer, group));
+            {
+                var node = RendererNode(renderer, group);
+                node.Clip = renderer.TakesStencilClip ? clip : null;
+                renderers.Add(node);
+            }
             else if (component is Camera camera)
             {
                 camera.DrawSequence = sequence++;
@@ -46,7 +53,7 @@ public sealed partial class SceneDrawer
         }
         var transform = obj.Transform;
         for (var i = 0; i < transform.ChildCount; i++)
-            Visit(transform.GetChild(i).SceneObject, group);
+            Visit(transform.GetChild(i).SceneObject, group, clip);
     }
 
     private SortNode GroupNode(SortingGroup group, SortNode? parent)

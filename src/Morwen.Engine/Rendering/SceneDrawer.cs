@@ -76,14 +76,35 @@ public sealed partial class SceneDrawer
                 AddDraws(list, node.Children);
                 continue;
             }
+            var clip = node.Clip;
             try
             {
+                if (clip is not null)
+                    renderer.ClipStencil = clip.Begin(list);
                 renderer.AddDraws(list);
             }
             catch (Exception e)
             {
                 Log.Error($"drawing {renderer} failed", e);
             }
+            finally
+            {
+                renderer.ClipStencil = null;
+                if (clip is not null)
+                    EndClip(list, clip);
+            }
+        }
+    }
+
+    private static void EndClip(DrawList list, IStencilClip clip)
+    {
+        try
+        {
+            clip.End(list);
+        }
+        catch (Exception e)
+        {
+            Log.Error($"clearing the clip of {clip} failed", e);
         }
     }
 

@@ -11,6 +11,9 @@ internal sealed class SortNode
     public Renderer? Renderer;
     public SortingGroup? Group;
 
+    /// <summary>The innermost stencil clip above the renderer, if any.</summary>
+    public IStencilClip? Clip;
+
     /// <summary>The group this node sorts within; null at the top.</summary>
     public SortNode? Parent;
 
@@ -32,6 +35,7 @@ internal sealed class SortNode
         Children.Clear();
         Renderer = null;
         Group = null;
+        Clip = null;
         Parent = null;
         Listed = false;
     }

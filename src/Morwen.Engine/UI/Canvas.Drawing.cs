@@ -89,7 +89,7 @@ public sealed partial class Canvas
     }
 
     /// <summary>The graphic's mesh in world space, its alpha faded, drawn with the given material.</summary>
-    private static void Emit(DrawList list, Graphic graphic, Material material, float alpha, RectInt? clip)
+    internal static void Emit(DrawList list, Graphic graphic, Material material, float alpha, RectInt? clip)
     {
         var mesh = graphic.Mesh;
         if (mesh.IndexCount == 0 || mesh.VertexCount == 0)

@@ -87,6 +87,8 @@ public sealed partial class Canvas : Renderer
 
     protected internal override bool DrawsOverScreen => DrawsItself && EventCamera is null;
 
+    protected internal override bool TakesStencilClip => false;
+
     protected internal override void Awake() => _ = Rect;
 
     protected internal override void OnEnable()

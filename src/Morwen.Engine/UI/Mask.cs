@@ -9,8 +9,11 @@ namespace Morwen.Engine.UI;
 /// graphic's shape, and is hit by the pointer only inside its rectangle. Masks nest up to
 /// <see cref="StencilMaterials.MaxDepth"/> deep; plain renderers below a mask are clipped by it too.
 /// </summary>
-public sealed class Mask : Component, IRaycastFilter
+public sealed class Mask : Component, IRaycastFilter, IStencilClip
 {
+    // The masks from the outermost to this one while a clip is drawn around a plain renderer.
+    private static readonly List<Mask> Chain = [];
+
     private bool warnedDepth;
 
     /// <summary>Whether the mask's own graphic shows, or only shapes the mask.</summary>
@@ -41,4 +44,38 @@ public sealed class Mask : Component, IRaycastFilter
         StencilMaterials.Write(baseMaterial, depth, ShowMaskGraphic);
 
     internal Material PopMaterial(Material baseMaterial, int depth) => StencilMaterials.Pop(baseMaterial, depth);
+
+    /// <summary>Writes this mask and the masks above it into the stencil, shape only, outermost first.</summary>
+    public StencilState Begin(DrawList list)
+    {
+        Chain.Clear();
+        for (Transform? t = Transform; t is not null; t = t.Parent)
+            if (t.SceneObject.GetComponent<Mask>() is { IsActiveAndEnabled: true, HasGraphic: true } mask)
+                Chain.Insert(0, mask);
+        var depth = Math.Min(Chain.Count, StencilMaterials.MaxDepth);
+        for (var d = 0; d < depth; d++)
+        {
+            var graphic = Chain[d].Graphic!;
+            Canvas.Emit(
+                list,
+                graphic,
+                StencilMaterials.Write(graphic.MaterialForRendering, d, showGraphic: false),
+                1,
+                null
+            );
+        }
+        return StencilMaterials.Test(BuiltInShaders.DefaultMaterial, depth).Stencil;
+    }
+
+    /// <summary>Clears the bits that <see cref="Begin"/> set, innermost first.</summary>
+    public void End(DrawList list)
+    {
+        var depth = Math.Min(Chain.Count, StencilMaterials.MaxDepth);
+        for (var d = depth - 1; d >= 0; d--)
+        {
+            var graphic = Chain[d].Graphic!;
+            Canvas.Emit(list, graphic, StencilMaterials.Pop(graphic.MaterialForRendering, d), 1, null);
+        }
+        Chain.Clear();
+    }
 }
