@@ -46,11 +46,7 @@ public abstract partial class Tween
             return;
         if (double.IsPositiveInfinity(FullDuration))
         {
-            Goto(Math.Max(Elapsed, Delay) + Duration);
-            if (!IsActive)
-                return;
-            IsComplete = true;
-            if (!Invoke(Completed))
+            if (!EndCurrentLoop())
                 return;
         }
         else

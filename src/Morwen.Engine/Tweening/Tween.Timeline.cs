@@ -71,6 +71,20 @@ public abstract partial class Tween
         Invoke(Completed);
     }
 
+    /// <summary>Ends the loop in progress and completes there, for a tween that would loop for ever.</summary>
+    private bool EndCurrentLoop()
+    {
+        if (!HasStarted)
+            Goto(Delay);
+        if (!IsActive || !IsTargetAlive)
+            return false;
+        var loop = LoopAt(Elapsed - Delay, out _);
+        Apply(loop, EasedProgress(1, loop));
+        CompletedLoops = loop + 1;
+        IsComplete = true;
+        return Invoke(LoopCompleted) && Invoke(Completed);
+    }
+
     /// <summary>The loop under <paramref name="active"/> seconds past the delay, and the share of it played.</summary>
     private int LoopAt(double active, out float progress)
     {
