@@ -1,4 +1,5 @@
 using Morwen.Engine.Rendering;
+using Morwen.Engine.Text;
 using Morwen.Engine.UI;
 
 namespace Morwen.Engine.Tweening;
@@ -24,4 +25,16 @@ public static partial class TweenShortcuts
     /// <summary>Tweens a UI rectangle's size beyond its anchors' span.</summary>
     public static Vector2Tweener SizeTo(this UiRect rect, Vector2 to, float seconds) =>
         Tweens.Value<Vector2Tweener, Vector2>(new SizeDeltaAccessor(rect), to, seconds, rect);
+
+    /// <summary>
+    /// Types <paramref name="text"/> into the label over <paramref name="seconds"/>, from nothing; with rich text,
+    /// the label's tags stay whole and are not counted.
+    /// </summary>
+    public static TextTweener TypeText(
+        this UiText label,
+        string text,
+        float seconds,
+        bool richText = true,
+        ScrambleMode scramble = ScrambleMode.None
+    ) => Tweens.Type(new UiTextAccessor(label), text, seconds, richText, scramble, label);
 }

@@ -1,19 +1,19 @@
 using System.Text;
+using Morwen.Engine.Rendering;
+using Morwen.Engine.Text;
 using Morwen.Engine.Timing;
 
 namespace Morwen.Engine.Tweening;
 
 /// <summary>
 /// A text as it is typed: the first n visible characters, with every markup tag kept whole wherever it stands,
-/// so the markup of the shown part stays balanced. A surrogate pair is one character; a lone surrogate is one
-/// too. A '&lt;' that does not open a well-formed tag is an ordinary character. Texts without scrambling are kept
-/// once made, so a typing that loops makes each of them only once.
+/// so the markup of the shown part stays balanced. Tags are what a text label takes as tags (an unclosed or
+/// unknown one is ordinary text), so the typing agrees with what the label shows. A surrogate pair is one
+/// character; a lone surrogate is one too. Texts without scrambling are kept once made, so a typing that loops
+/// makes each of them only once.
 /// </summary>
 public sealed class TypedText
 {
-    /// <summary>Longest tag looked for; a longer stretch between '&lt;' and '&gt;' is ordinary text.</summary>
-    public const int MaximumTagLength = 128;
-
     private const string Letters = "ABCDEFGHIJKLMNOPQRSTUVWXYZabcdefghijklmnopqrstuvwxyz";
     private const string Upper = "ABCDEFGHIJKLMNOPQRSTUVWXYZ";
     private const string Lower = "abcdefghijklmnopqrstuvwxyz";
@@ -21,6 +21,7 @@ public sealed class TypedText
     private const string AllCharacters = Letters + Digits;
 
     private readonly StringBuilder builder = new();
+    private readonly TextMarkup markup = new();
     private string text = "";
 
     // For each UTF-16 unit: -1 inside a tag, else the number of the visible character it belongs to.
@@ -38,14 +39,15 @@ public sealed class TypedText
         text = value ?? "";
         if (units.Length < text.Length)
             units = new int[text.Length];
+        var isMarkup = new bool[text.Length];
+        if (richText)
+            markup.Apply(text, true, Color.White, 1, isMarkup, new Color32[text.Length], new float[text.Length]);
         var visible = 0;
         for (var i = 0; i < text.Length; )
         {
-            var tag = richText && text[i] == '<' ? TagLength(text, i) : 0;
-            if (tag > 0)
+            if (isMarkup[i])
             {
-                units.AsSpan(i, tag).Fill(-1);
-                i += tag;
+                units[i++] = -1;
                 continue;
             }
             var width =
@@ -97,26 +99,4 @@ public sealed class TypedText
             ScrambleMode.Custom => custom ?? "",
             _ => "",
         };
-
-    /// <summary>The length of the tag opening at <paramref name="start"/>, or 0 when none does.</summary>
-    /// <remarks>A tag is '&lt;', an optional '/', a letter, then letters, digits, '-' or '_', an optional
-    /// "=value" without '&lt;', and '&gt;'.</remarks>
-    public static int TagLength(string source, int start)
-    {
-        var i = start + 1;
-        var end = Math.Min(source.Length, start + MaximumTagLength);
-        if (i < end && source[i] == '/')
-            i++;
-        if (i >= end || !char.IsAsciiLetter(source[i]))
-            return 0;
-        while (i < end && (char.IsAsciiLetterOrDigit(source[i]) || source[i] is '-' or '_'))
-            i++;
-        if (i < end && source[i] == '=')
-            while (i < end && source[i] is not '>' and not '<')
-                i++;
-        else
-            while (i < end && source[i] == ' ')
-                i++;
-        return i < end && source[i] == '>' ? i - start + 1 : 0;
-    }
 }

@@ -6,12 +6,14 @@ namespace Morwen.Tests.Engine.Tweening;
 public sealed class TypedTextTests
 {
     [Theory]
-    [InlineData("<color=#f00>Hello</color> world", 3, "<color=#f00>Hel</color>")]
-    [InlineData("<color=#f00>Hello</color> world", 7, "<color=#f00>Hello</color> w")]
-    [InlineData("<b>x</b><size=40>yz</size>", 1, "<b>x</b><size=40></size>")]
+    [InlineData("<color=#ff0000>Hello</color> world", 3, "<color=#ff0000>Hel</color>")]
+    [InlineData("<color=#ff0000>Hello</color> world", 7, "<color=#ff0000>Hello</color> w")]
+    [InlineData("x<size=40>yz</size>", 1, "x<size=40></size>")]
+    [InlineData("<size=40>open only", 3, "<si")]
+    [InlineData("<b>not a label tag</b>", 3, "<b>")]
     [InlineData("a\U0001F600b", 2, "a\U0001F600")]
     [InlineData("<color=red unclosed", 4, "<col")]
-    [InlineData("<<b>>", 2, "<<b>>")]
+    [InlineData("<<b>>", 2, "<<")]
     [InlineData("2 < 3 > 1", 5, "2 < 3")]
     public void Typing_keeps_tags_whole_and_counts_visible_characters(string text, int count, string expected)
     {
@@ -34,16 +36,16 @@ public sealed class TypedTextTests
     public void Without_rich_text_tags_are_characters_and_scrambling_fills_the_rest()
     {
         var typed = new TypedText();
-        typed.Set("<b>Hi</b>", richText: false);
-        Assert.Equal(9, typed.VisibleCount);
-        Assert.Equal("<b>", typed.Typed(3));
+        typed.Set("<size=9>Hi</size>", richText: false);
+        Assert.Equal(17, typed.VisibleCount);
+        Assert.Equal("<size", typed.Typed(5));
 
-        typed.Set("<i>Hello</i>", richText: true);
+        typed.Set("<size=9>Hello</size>", richText: true);
         var scrambled = typed.Typed(2, ScrambleMode.Numerals);
-        Assert.StartsWith("<i>He", scrambled);
-        Assert.EndsWith("</i>", scrambled);
-        Assert.Equal(3, scrambled.Count(char.IsAsciiDigit));
-        Assert.Equal("<i>Heqq</i>", typed.Typed(2, ScrambleMode.Custom, "q").Remove(7, 1));
+        Assert.StartsWith("<size=9>He", scrambled);
+        Assert.EndsWith("</size>", scrambled);
+        Assert.Equal(4, scrambled.Count(char.IsAsciiDigit));
+        Assert.Equal("<size=9>Heqqq</size>", typed.Typed(2, ScrambleMode.Custom, "q"));
     }
 
     [Fact]
@@ -58,13 +60,13 @@ public sealed class TypedTextTests
                 shown = t;
                 writes++;
             },
-            "<b>Hello</b>!",
+            "<color=red>Hello</color>!",
             1.5f
         );
         game.StepFrames(2);
-        Assert.Equal("<b>He</b>", shown);
+        Assert.Equal("<color=red>He</color>", shown);
         game.StepFrames(4);
-        Assert.Equal("<b>Hello</b>!", shown);
+        Assert.Equal("<color=red>Hello</color>!", shown);
         Assert.Equal(6, writes);
 
         var huge = new string('字', 100_000) + "<color=red";

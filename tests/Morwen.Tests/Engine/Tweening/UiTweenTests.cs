@@ -1,4 +1,5 @@
 using Morwen.Engine.Rendering;
+using Morwen.Engine.Text;
 using Morwen.Engine.Tweening;
 using Morwen.Engine.UI;
 using Morwen.Tests.Engine.UI;
@@ -35,5 +36,24 @@ public sealed class UiTweenTests
         Assert.Equal(new Vector2(200, 30), rect.AnchoredPosition);
         Assert.Equal(new Vector2(40, 60), rect.SizeDelta);
         Assert.True(peak > 200);
+    }
+
+    [Fact]
+    public void A_label_is_typed_from_nothing_and_killing_by_label_stops_it()
+    {
+        using var game = UiScene.Start();
+        var canvas = UiScene.OverlayCanvas();
+        var label = UiScene.Add<UiText>(canvas.Transform, "Label", new Vector2(300, 50));
+        label.Text = "old";
+        label.TypeText("<color=red>ab</color>cd", 4 / 60f).WithEase(Ease.Linear);
+
+        // A quarter of the time shows a quarter of the four characters.
+        game.Step();
+        Assert.Equal("<color=red>a</color>", label.Text);
+        game.Step();
+        Assert.Equal("<color=red>ab</color>", label.Text);
+        Assert.Equal(1, Tweens.Kill(label));
+        game.StepFrames(3);
+        Assert.Equal("<color=red>ab</color>", label.Text);
     }
 }
