@@ -54,6 +54,7 @@ public abstract class Collider2D : Component
                 builtFor != transform
                 || builtTransformVersion != transform.Version
                 || builtSettingsVersion != settingsVersion
+                || SourceChanged()
             )
             {
                 shape.Clear();
@@ -65,6 +66,9 @@ public abstract class Collider2D : Component
             return shape;
         }
     }
+
+    /// <summary>True when something outside the collider that its shape is made from has changed.</summary>
+    private protected virtual bool SourceChanged() => false;
 
     /// <summary>Adds the world outline of this collider's parts, with local points moved by <paramref name="toWorld"/>.</summary>
     private protected abstract void Build(ColliderShape target, in Matrix4x4 toWorld);
