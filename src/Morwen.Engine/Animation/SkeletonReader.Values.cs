@@ -47,7 +47,12 @@ public static partial class SkeletonReader
     {
         if (node is not JsonValue value || value.GetValueKind() != JsonValueKind.Number)
             throw new FormatException($"'{key}' must be a number");
-        var number = value.GetValue<double>();
+        // Values parsed from text read as doubles; values built in code keep their own number type.
+        var number =
+            value.TryGetValue<double>(out var d) ? d
+            : value.TryGetValue<int>(out var i) ? i
+            : value.TryGetValue<float>(out var f) ? f
+            : double.NaN;
         return double.IsFinite(number) && Math.Abs(number) < float.MaxValue
             ? (float)number
             : throw new FormatException($"'{key}' must be a finite number");
