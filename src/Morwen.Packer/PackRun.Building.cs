@@ -1,5 +1,6 @@
 using Morwen.Packer.Art;
 using Morwen.Packer.Bundles;
+using Morwen.Packer.Skeletons;
 using Morwen.Packer.Sound;
 using Morwen.Packer.Sources;
 using Morwen.Packer.Texts;
@@ -42,6 +43,10 @@ internal sealed partial class PackRun
                         SourceKind.Template => (
                             reader ??= new TemplateSources(_index, _sources, templates)
                         ).CompileToJson(file),
+                        SourceKind.Skeleton => SkeletonCompiler.Compile(
+                            file,
+                            reader ??= new TemplateSources(_index, _sources, templates)
+                        ),
                         SourceKind.Score => RenderScore(file),
                         SourceKind.Wave => CheckedWave(file),
                         _ => CheckedText(file),

@@ -67,7 +67,7 @@ internal sealed partial class PackRun(string gameDir, string outDir, ITemplateCo
                 continue;
             }
             // Templates resolve assets through the index: with a hole in it they would only report its echoes.
-            if (unplaced.Count > 0 && plan.Files.Exists(f => f.Kind == SourceKind.Template))
+            if (unplaced.Count > 0 && plan.Files.Exists(f => f.Kind is SourceKind.Template or SourceKind.Skeleton))
                 continue;
             if (Build(plan, signature, errors) is var (bytes, state))
             {

@@ -14,6 +14,8 @@ public sealed class AssetIndex
     public const string AudioType = "AudioClip";
     public const string TextType = "TextAsset";
     public const string TemplateType = "Template";
+    public const string SkeletonType = "SkeletonDefinition";
+    public const string SkeletonExtension = "skeleton";
     public const string SpriteExtension = "sprite";
     public const string TemplateExtension = "template";
 
@@ -38,12 +40,13 @@ public sealed class AssetIndex
                 SourceKind.Script => ("lua", TextType),
                 SourceKind.Template => (TemplateExtension, TemplateType),
                 SourceKind.Score or SourceKind.Wave => ("wav", AudioType),
+                SourceKind.Skeleton => (SkeletonExtension, SkeletonType),
                 _ => (file.Extension, TextType),
             };
             var entry =
                 file.Kind == SourceKind.Script
                     ? AssetNaming.EntryOf(AssetNaming.LuaRoot + "/" + SourceScanner.ModuleOf(file.Path), extension)
-                    : AssetNaming.EntryOf(plan.AssetFolder + "/" + file.Stem, extension);
+                    : AssetNaming.EntryOf(plan.AssetFolder + "/" + file.AssetStem, extension);
             _addresses[file.Path] = new AssetAddress(plan.Name, entry, type);
         }
     }

@@ -18,6 +18,9 @@ public enum SourceKind
     /// <summary>A WAV file under sound/, taken as it is.</summary>
     Wave,
 
+    /// <summary>A cut-out skeleton, "name.skeleton.yaml" outside the folders above, stored as JSON.</summary>
+    Skeleton,
+
     /// <summary>A .txt, .json or .yaml table anywhere else, taken as text.</summary>
     Text,
 }

@@ -11,6 +11,7 @@ public static class SourceScanner
     public const string SoundFolder = "sound";
     public const string ToursFolder = "tours";
     public const string AtlasFile = "atlas.yaml";
+    public const string SkeletonSuffix = ".skeleton";
 
     /// <summary>Every packed source under <paramref name="gameDir"/>, in ordinal order of path.</summary>
     /// <param name="outDir">Left out when it lies inside the game folder, so that a pack never reads its own output.</param>
@@ -109,7 +110,7 @@ public static class SourceScanner
         var seen = new Dictionary<string, string>(StringComparer.Ordinal);
         foreach (var file in plan.Files)
         {
-            var key = file.Stem.ToLowerInvariant();
+            var key = file.AssetStem.ToLowerInvariant();
             if (seen.TryGetValue(key, out var other))
                 errors.Add(new PackError(file.Path, 0, $"has the same asset name as '{other}' in one bundle"));
             else
@@ -160,6 +161,11 @@ public static class SourceScanner
                 fault = "sound/ holds only .yaml scores and .wav files";
                 return null;
         }
+        if (
+            isYaml
+            && Path.GetFileNameWithoutExtension(path).EndsWith(SkeletonSuffix, StringComparison.OrdinalIgnoreCase)
+        )
+            return SourceKind.Skeleton;
         if (ext is ".txt" or ".json" || isYaml)
             return SourceKind.Text;
         fault = ext switch

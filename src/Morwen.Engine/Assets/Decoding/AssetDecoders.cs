@@ -9,6 +9,7 @@ public static class AssetDecoders
         [WavDecoder.Extension] = new WavDecoder(),
         [TemplateDecoder.Extension] = new TemplateDecoder(),
         [ManifestDecoder.Extension] = new ManifestDecoder(),
+        [Animation.SkeletonDecoder.Extension] = new Animation.SkeletonDecoder(),
         [".txt"] = TextAssetDecoder.Instance,
         [".json"] = TextAssetDecoder.Instance,
         [".yaml"] = TextAssetDecoder.Instance,

@@ -14,6 +14,7 @@ public static class AssetTypes
         [nameof(TextAsset)] = typeof(TextAsset),
         [nameof(Template)] = typeof(Template),
         [nameof(AssetBundleManifest)] = typeof(AssetBundleManifest),
+        [nameof(Animation.SkeletonDefinition)] = typeof(Animation.SkeletonDefinition),
     };
 
     public static void Register(Type type)
