@@ -32,13 +32,13 @@ public sealed class TourPlayer(GameSession session, string outDir)
         switch (step.Kind)
         {
             case TourStepKind.Wait:
-                Wait(step);
+                Wait(tour, step);
                 break;
             case TourStepKind.Click:
-                Click(step.At);
+                Click(Point(tour, step, step.AtObject, step.At));
                 break;
             case TourStepKind.Drag:
-                Drag(step.At, step.To, step.Frames);
+                Drag(Point(tour, step, step.AtObject, step.At), Point(tour, step, step.ToObject, step.To), step.Frames);
                 break;
             case TourStepKind.Type:
                 Send(InputEvent.Typed(step.Text));
@@ -49,11 +49,29 @@ public sealed class TourPlayer(GameSession session, string outDir)
             case TourStepKind.Picture:
                 TakePicture(tour, step.Text);
                 break;
+            case TourStepKind.Expect:
+                if (!TourTargets.IsShown(session.Loop, step.Text))
+                    throw new TourFailedException(tour.File, step.Line, $"no text on screen contains '{step.Text}'");
+                break;
         }
     }
 
-    private void Wait(TourStep step)
+    /// <summary>A step's point in pixels: the middle of the named object, or the given fraction of the screen.</summary>
+    private Vector2 Point(Tour tour, TourStep step, string? target, Vector2 fraction)
     {
+        if (target is null)
+            return ToPixels(fraction);
+        return TourTargets.ScreenPointOf(session.Loop, target, out var reason)
+            ?? throw new TourFailedException(tour.File, step.Line, reason);
+    }
+
+    private void Wait(Tour tour, TourStep step)
+    {
+        if (step.AtObject is not null || step.Text.Length > 0)
+        {
+            WaitFor(tour, step);
+            return;
+        }
         if (step.Frames > 0)
         {
             for (var i = 0; i < step.Frames; i++)
@@ -64,6 +82,26 @@ public sealed class TourPlayer(GameSession session, string outDir)
         while (session.Loop.Clock.UnscaledTimeExact < until)
             Frame();
     }
+
+    private void WaitFor(Tour tour, TourStep step)
+    {
+        var until = session.Loop.Clock.UnscaledTimeExact + step.Limit;
+        while (!IsThere(step))
+        {
+            if (session.Loop.Clock.UnscaledTimeExact >= until)
+                throw new TourFailedException(
+                    tour.File,
+                    step.Line,
+                    $"'{step.AtObject ?? step.Text}' did not appear within {step.Limit} s"
+                );
+            Frame();
+        }
+    }
+
+    private bool IsThere(TourStep step) =>
+        step.AtObject is not null
+            ? TourTargets.ScreenPointOf(session.Loop, step.AtObject, out _) is not null
+            : TourTargets.IsShown(session.Loop, step.Text);
 
     private void Click(Vector2 at)
     {

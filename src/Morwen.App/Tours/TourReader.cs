@@ -7,16 +7,20 @@ namespace Morwen.App.Tours;
 /// Reads a tour: a YAML list whose items each have one key, the step's kind.
 /// <code>
 /// - wait: 1.5            # seconds; or  wait: { frames: 3 }
+/// - wait: { for: Gallery/Ok, limit: 5 }   # until an object is shown (or text: "..."), at most 10 s
 /// - click: [0.5, 0.25]   # a point as fractions of the screen from the bottom left
-/// - drag: { from: [0.5, 0.2], to: [0.5, 0.8], frames: 10 }
+/// - click: Gallery/Ok    # or the middle of an object, by name or slash path
+/// - drag: { from: [0.5, 0.2], to: Gallery/Bin, frames: 10 }
 /// - type: "hello"
 /// - key: Escape
+/// - expect: "Welcome"    # a text on screen contains this
 /// - picture: title       # writes NAME.png (a suffix keeps several apart)
 /// </code>
 /// </summary>
 public static class TourReader
 {
     private const int DefaultDragFrames = 8;
+    private const float DefaultWaitLimit = 10;
 
     public static Tour Read(string file)
     {
@@ -49,11 +53,14 @@ public static class TourReader
         return kind switch
         {
             "wait" => ReadWait(file, value, line),
-            "click" => new TourStep(TourStepKind.Click, line) { At = ReadPoint(file, value) },
+            "click" => value is YamlScalarNode
+                ? new TourStep(TourStepKind.Click, line) { AtObject = Scalar(file, value) }
+                : new TourStep(TourStepKind.Click, line) { At = ReadPoint(file, value) },
             "drag" => ReadDrag(file, value, line),
             "type" => new TourStep(TourStepKind.Type, line) { Text = Scalar(file, value) },
             "key" => ReadKey(file, value, line),
             "picture" => new TourStep(TourStepKind.Picture, line) { Text = Scalar(file, value) },
+            "expect" => new TourStep(TourStepKind.Expect, line) { Text = Scalar(file, value) },
             _ => throw new TourFormatException(file, line, $"unknown step '{kind}'"),
         };
     }
@@ -61,7 +68,14 @@ public static class TourReader
     private static TourStep ReadWait(string file, YamlNode value, int line)
     {
         if (value is YamlMappingNode map)
+        {
+            var limit = map.Children.ContainsKey("limit") ? Number(file, map["limit"]) : DefaultWaitLimit;
+            if (map.Children.TryGetValue("for", out var target))
+                return new TourStep(TourStepKind.Wait, line) { AtObject = Scalar(file, target), Limit = limit };
+            if (map.Children.TryGetValue("text", out var text))
+                return new TourStep(TourStepKind.Wait, line) { Text = Scalar(file, text), Limit = limit };
             return new TourStep(TourStepKind.Wait, line) { Frames = (int)Number(file, Child(file, map, "frames")) };
+        }
         var seconds = Number(file, value);
         if (seconds < 0)
             throw new TourFormatException(file, line, "a wait cannot be negative");
@@ -73,10 +87,14 @@ public static class TourReader
         if (value is not YamlMappingNode map)
             throw new TourFormatException(file, line, "a drag needs 'from' and 'to'");
         var frames = map.Children.ContainsKey("frames") ? (int)Number(file, map["frames"]) : DefaultDragFrames;
+        var from = Child(file, map, "from");
+        var to = Child(file, map, "to");
         return new TourStep(TourStepKind.Drag, line)
         {
-            At = ReadPoint(file, Child(file, map, "from")),
-            To = ReadPoint(file, Child(file, map, "to")),
+            At = from is YamlScalarNode ? default : ReadPoint(file, from),
+            AtObject = from is YamlScalarNode ? Scalar(file, from) : null,
+            To = to is YamlScalarNode ? default : ReadPoint(file, to),
+            ToObject = to is YamlScalarNode ? Scalar(file, to) : null,
             Frames = Math.Max(1, frames),
         };
     }

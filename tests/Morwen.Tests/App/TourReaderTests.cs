@@ -28,6 +28,11 @@ public sealed class TourReaderTests : IDisposable
             - type: 你好
             - key: escape
             - picture: start
+            - click: Gallery/Ok
+            - drag: { from: Gallery/Knob, to: [1, 0.5], frames: 4 }
+            - wait: { for: Gallery/Done, limit: 3 }
+            - wait: { text: 欢迎 }
+            - expect: Welcome
             """
         );
         Assert.Equal("walk", tour.Name);
@@ -39,6 +44,14 @@ public sealed class TourReaderTests : IDisposable
         Assert.Equal("你好", s[4].Text);
         Assert.Equal(Morwen.Engine.Input.Key.Escape, s[5].Key);
         Assert.Equal((TourStepKind.Picture, "start", 7), (s[6].Kind, s[6].Text, s[6].Line));
+        Assert.Equal((TourStepKind.Click, "Gallery/Ok"), (s[7].Kind, s[7].AtObject));
+        Assert.Equal(
+            ("Gallery/Knob", (string?)null, new Vector2(1, 0.5f), 4),
+            (s[8].AtObject, s[8].ToObject, s[8].To, s[8].Frames)
+        );
+        Assert.Equal(("Gallery/Done", 3f), (s[9].AtObject, s[9].Limit));
+        Assert.Equal(("欢迎", 10f), (s[10].Text, s[10].Limit));
+        Assert.Equal((TourStepKind.Expect, "Welcome"), (s[11].Kind, s[11].Text));
     }
 
     [Theory]

@@ -1,0 +1,59 @@
+using Morwen.Engine.Rendering;
+using Morwen.Engine.Scene;
+using Morwen.Engine.Text;
+using Morwen.Engine.Timing;
+using Morwen.Engine.UI;
+
+namespace Morwen.App.Tours;
+
+/// <summary>Finds what a tour names: an object's point on the screen, or a text being shown.</summary>
+public static class TourTargets
+{
+    /// <summary>
+    /// The screen point (pixels from the bottom left) at the middle of the object at a name or slash path; null
+    /// with a reason when there is none or it is not shown.
+    /// </summary>
+    public static Vector2? ScreenPointOf(GameLoop loop, string path, out string reason)
+    {
+        reason = "";
+        var obj = loop.World.Find(path);
+        if (obj is null)
+        {
+            reason = $"no object '{path}'";
+            return null;
+        }
+        if (!obj.ActiveInHierarchy)
+        {
+            reason = $"'{path}' is not active";
+            return null;
+        }
+        if (obj.Transform is UiRect rect)
+        {
+            Span<Vector3> corners = stackalloc Vector3[4];
+            rect.GetWorldCorners(corners);
+            var middle = (corners[0] + corners[2]) * 0.5f;
+            var camera = obj.GetComponentInParent<Canvas>()?.EventCamera;
+            return camera is null ? new Vector2(middle.X, middle.Y) : Flat(camera.WorldToScreenPoint(middle));
+        }
+        var world = obj.GetComponent<Renderer>()?.Bounds.Center ?? obj.Transform.Position;
+        foreach (var camera in loop.Drawer.Cameras)
+            if ((camera.CullingMask & (1 << obj.Layer)) != 0)
+                return Flat(camera.WorldToScreenPoint(world));
+        reason = $"no camera shows '{path}'";
+        return null;
+    }
+
+    /// <summary>True when an active text on screen contains <paramref name="text"/>.</summary>
+    public static bool IsShown(GameLoop loop, string text)
+    {
+        var labels = new List<UiText>();
+        foreach (var root in loop.World.Roots)
+            root.GetComponentsInChildren(labels);
+        foreach (var label in labels)
+            if (label.IsActiveAndEnabled && label.Text.Contains(text, StringComparison.Ordinal))
+                return true;
+        return false;
+    }
+
+    private static Vector2 Flat(Vector3 screen) => new(screen.X, screen.Y);
+}
