@@ -18,6 +18,10 @@ public static partial class TweenShortcuts
     public static FloatTweener FadeTo(this Graphic graphic, float alpha, float seconds) =>
         Tweens.Value<FloatTweener, float>(new GraphicAlphaAccessor(graphic), alpha, seconds, graphic);
 
+    /// <summary>Fills or empties a filled image, such as a bar.</summary>
+    public static FloatTweener FillTo(this Image image, float amount, float seconds) =>
+        Tweens.Value<FloatTweener, float>(new ImageFillAccessor(image), amount, seconds, image);
+
     /// <summary>Moves a UI rectangle's anchored position.</summary>
     public static Vector2Tweener AnchoredMoveTo(this UiRect rect, Vector2 to, float seconds) =>
         Tweens.Value<Vector2Tweener, Vector2>(new AnchoredPositionAccessor(rect), to, seconds, rect);

@@ -39,6 +39,21 @@ public sealed class UiTweenTests
     }
 
     [Fact]
+    public void A_bar_fills_linearly_to_its_end()
+    {
+        using var game = UiScene.Start();
+        var canvas = UiScene.OverlayCanvas();
+        var bar = UiScene.Add<Image>(canvas.Transform, "Bar", new Vector2(200, 20));
+        bar.Type = ImageType.Filled;
+        bar.FillAmount = 1;
+        bar.FillTo(0.25f, 0.5f).WithEase(Ease.Linear);
+        game.Step(0.25f);
+        Assert.Equal(0.625f, bar.FillAmount, 2);
+        game.Step(0.5f);
+        Assert.Equal(0.25f, bar.FillAmount);
+    }
+
+    [Fact]
     public void A_label_is_typed_from_nothing_and_killing_by_label_stops_it()
     {
         using var game = UiScene.Start();
