@@ -1,3 +1,4 @@
+using Morwen.Packer.Animation;
 using Morwen.Packer.Art;
 using Morwen.Packer.Bundles;
 using Morwen.Packer.Skeletons;
@@ -44,6 +45,14 @@ internal sealed partial class PackRun
                             reader ??= new TemplateSources(_index, _sources, templates)
                         ).CompileToJson(file),
                         SourceKind.Skeleton => SkeletonCompiler.Compile(
+                            file,
+                            reader ??= new TemplateSources(_index, _sources, templates)
+                        ),
+                        SourceKind.Clip => ClipCompiler.Compile(
+                            file,
+                            reader ??= new TemplateSources(_index, _sources, templates)
+                        ),
+                        SourceKind.AnimatorGraph => AnimatorCompiler.Compile(
                             file,
                             reader ??= new TemplateSources(_index, _sources, templates)
                         ),

@@ -67,7 +67,12 @@ internal sealed partial class PackRun(string gameDir, string outDir, ITemplateCo
                 continue;
             }
             // Templates resolve assets through the index: with a hole in it they would only report its echoes.
-            if (unplaced.Count > 0 && plan.Files.Exists(f => f.Kind is SourceKind.Template or SourceKind.Skeleton))
+            if (
+                unplaced.Count > 0
+                && plan.Files.Exists(f =>
+                    f.Kind is SourceKind.Template or SourceKind.Skeleton or SourceKind.Clip or SourceKind.AnimatorGraph
+                )
+            )
                 continue;
             if (Build(plan, signature, errors) is var (bytes, state))
             {

@@ -1,3 +1,5 @@
+using Morwen.Engine.Animation.Stored;
+
 namespace Morwen.Engine.Animation;
 
 /// <summary>
@@ -6,6 +8,8 @@ namespace Morwen.Engine.Animation;
 /// </summary>
 public sealed class AnimatorState(string name)
 {
+    private readonly AnimationClip? clip;
+
     public string Name { get; } = name;
 
     /// <summary>A label shared by several states, such as "Run"; empty for none.</summary>
@@ -15,7 +19,15 @@ public sealed class AnimatorState(string name)
 
     public string SpeedParameter { get; init; } = "";
 
-    public AnimationClip? Clip { get; init; }
+    /// <summary>The clip played; for a state read from a bundle, found in its bundle when first asked for.</summary>
+    public AnimationClip? Clip
+    {
+        get => clip ?? ClipLink?.Target as AnimationClip;
+        init => clip = value;
+    }
+
+    /// <summary>Where a stored state's clip lives; null for states built in code.</summary>
+    public AssetLink? ClipLink { get; init; }
 
     /// <summary>The skeleton animation played by this state; empty when it plays a clip or nothing.</summary>
     public string SkeletonMotion { get; init; } = "";

@@ -43,20 +43,7 @@ public static partial class SkeletonReader
             : throw new FormatException($"'{key}' must be a whole number");
     }
 
-    private static float Finite(JsonNode? node, string key)
-    {
-        if (node is not JsonValue value || value.GetValueKind() != JsonValueKind.Number)
-            throw new FormatException($"'{key}' must be a number");
-        // Values parsed from text read as doubles; values built in code keep their own number type.
-        var number =
-            value.TryGetValue<double>(out var d) ? d
-            : value.TryGetValue<int>(out var i) ? i
-            : value.TryGetValue<float>(out var f) ? f
-            : double.NaN;
-        return double.IsFinite(number) && Math.Abs(number) < float.MaxValue
-            ? (float)number
-            : throw new FormatException($"'{key}' must be a finite number");
-    }
+    private static float Finite(JsonNode? node, string key) => Stored.StoredJson.Finite(null, node, key);
 
     private static Color ColorOf(JsonObject node, string key)
     {

@@ -13,19 +13,8 @@ public static partial class SkeletonReader
 {
     public const int CurrentFormat = 1;
 
-    public static SkeletonDefinition Read(ReadOnlySpan<byte> json, string name)
-    {
-        JsonNode? root;
-        try
-        {
-            root = JsonNode.Parse(json, documentOptions: new JsonDocumentOptions { AllowTrailingCommas = true });
-        }
-        catch (JsonException e)
-        {
-            throw new FormatException("not valid JSON: " + e.Message, e);
-        }
-        return Read(root as JsonObject ?? throw new FormatException("a skeleton is a JSON object"), name);
-    }
+    public static SkeletonDefinition Read(ReadOnlySpan<byte> json, string name) =>
+        Read(Stored.StoredJson.Root(json, "a skeleton"), name);
 
     public static SkeletonDefinition Read(JsonObject root, string name)
     {

@@ -1,3 +1,4 @@
+using Morwen.Engine.Animation.Stored;
 using Morwen.Engine.Rendering;
 
 namespace Morwen.Engine.Animation;
@@ -7,11 +8,26 @@ public sealed class SpriteTrack
 {
     private readonly SpriteKey[] keys;
 
+    // For tracks read from a bundle: the sprite of each key by bundle and name, found when first shown.
+    private readonly AssetLink?[]? links;
+
     public SpriteTrack(string path, params SpriteKey[] keys)
     {
         Path = path;
         this.keys = [.. keys];
         Array.Sort(this.keys, static (a, b) => a.Time.CompareTo(b.Time));
+    }
+
+    /// <summary>A track whose sprites are named by stored links (null for no sprite), keys already in time order.</summary>
+    public SpriteTrack(string path, float[] times, AssetLink?[] sprites)
+    {
+        if (times.Length != sprites.Length)
+            throw new ArgumentException("one sprite a key", nameof(sprites));
+        Path = path;
+        keys = new SpriteKey[times.Length];
+        for (var i = 0; i < times.Length; i++)
+            keys[i] = new SpriteKey(times[i], null);
+        links = [.. sprites];
     }
 
     public string Path { get; }
@@ -25,9 +41,9 @@ public sealed class SpriteTrack
     {
         if (keys.Length == 0)
             return null;
-        var shown = keys[0].Sprite;
+        var shown = 0;
         for (var i = 1; i < keys.Length && keys[i].Time <= time; i++)
-            shown = keys[i].Sprite;
-        return shown;
+            shown = i;
+        return links is null ? keys[shown].Sprite : links[shown]?.Target as Sprite;
     }
 }

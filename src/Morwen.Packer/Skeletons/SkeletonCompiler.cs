@@ -1,12 +1,11 @@
-using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Morwen.Engine.Animation;
+using Morwen.Packer.Animation;
 using Morwen.Packer.Sources;
 using Morwen.Packer.Templates;
 using Morwen.Packer.Texts;
 using Morwen.Packer.Yaml;
-using YamlDotNet.Core;
 using YamlDotNet.RepresentationModel;
 
 namespace Morwen.Packer.Skeletons;
@@ -57,25 +56,10 @@ public static class SkeletonCompiler
                     array.Add(ToJson(item, file, sources, inParts));
                 return array;
             case YamlScalarNode scalar:
-                return Scalar(scalar);
+                return StoredYaml.Scalar(scalar);
             default:
                 throw new PackError(file.Path, YamlReading.LineOf(node), "aliases are not taken in a skeleton");
         }
-    }
-
-    // Plain scalars that read as numbers or flags become them; quoted ones stay text.
-    private static JsonNode? Scalar(YamlScalarNode scalar)
-    {
-        var value = scalar.Value ?? "";
-        if (scalar.Style is ScalarStyle.SingleQuoted or ScalarStyle.DoubleQuoted)
-            return JsonValue.Create(value);
-        if (value is "" or "~" or "null")
-            return null;
-        if (value is "true" or "false")
-            return JsonValue.Create(value == "true");
-        if (double.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var number))
-            return JsonValue.Create(number);
-        return JsonValue.Create(value);
     }
 
     private static JsonObject Sprite(YamlNode node, SourceFile file, ITemplateSources sources)

@@ -16,6 +16,10 @@ public sealed class AssetIndex
     public const string TemplateType = "Template";
     public const string SkeletonType = "SkeletonDefinition";
     public const string SkeletonExtension = "skeleton";
+    public const string ClipType = "AnimationClip";
+    public const string ClipExtension = "clip";
+    public const string AnimatorType = "AnimatorGraph";
+    public const string AnimatorExtension = "animator";
     public const string SpriteExtension = "sprite";
     public const string TemplateExtension = "template";
 
@@ -41,6 +45,8 @@ public sealed class AssetIndex
                 SourceKind.Template => (TemplateExtension, TemplateType),
                 SourceKind.Score or SourceKind.Wave => ("wav", AudioType),
                 SourceKind.Skeleton => (SkeletonExtension, SkeletonType),
+                SourceKind.Clip => (ClipExtension, ClipType),
+                SourceKind.AnimatorGraph => (AnimatorExtension, AnimatorType),
                 _ => (file.Extension, TextType),
             };
             var entry =

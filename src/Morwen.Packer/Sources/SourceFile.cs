@@ -13,10 +13,11 @@ public sealed record SourceFile(string Path, string FullPath, SourceKind Kind, s
     /// <summary>The file name without its last extension.</summary>
     public string Stem => System.IO.Path.GetFileNameWithoutExtension(FileName);
 
-    /// <summary>The name its asset is listed under: the stem, without ".skeleton" for a skeleton.</summary>
+    /// <summary>The name its asset is listed under: the stem, without ".skeleton", ".clip" or ".animator" for those kinds.</summary>
     public string AssetStem =>
-        Kind == SourceKind.Skeleton && Stem.EndsWith(SourceScanner.SkeletonSuffix, StringComparison.OrdinalIgnoreCase)
-            ? Stem[..^SourceScanner.SkeletonSuffix.Length]
+        SourceScanner.SuffixOf(Kind) is { Length: > 0 } suffix
+        && Stem.EndsWith(suffix, StringComparison.OrdinalIgnoreCase)
+            ? Stem[..^suffix.Length]
             : Stem;
 
     public string Extension => System.IO.Path.GetExtension(FileName).TrimStart('.').ToLowerInvariant();

@@ -21,6 +21,12 @@ public enum SourceKind
     /// <summary>A cut-out skeleton, "name.skeleton.yaml" outside the folders above, stored as JSON.</summary>
     Skeleton,
 
+    /// <summary>An animation clip, "name.clip.yaml" outside the folders above, stored as JSON.</summary>
+    Clip,
+
+    /// <summary>An animator graph, "name.animator.yaml" outside the folders above, stored as JSON.</summary>
+    AnimatorGraph,
+
     /// <summary>A .txt, .json or .yaml table anywhere else, taken as text.</summary>
     Text,
 }

@@ -12,6 +12,8 @@ public static class SourceScanner
     public const string ToursFolder = "tours";
     public const string AtlasFile = "atlas.yaml";
     public const string SkeletonSuffix = ".skeleton";
+    public const string ClipSuffix = ".clip";
+    public const string AnimatorSuffix = ".animator";
 
     /// <summary>Every packed source under <paramref name="gameDir"/>, in ordinal order of path.</summary>
     /// <param name="outDir">Left out when it lies inside the game folder, so that a pack never reads its own output.</param>
@@ -161,11 +163,8 @@ public static class SourceScanner
                 fault = "sound/ holds only .yaml scores and .wav files";
                 return null;
         }
-        if (
-            isYaml
-            && Path.GetFileNameWithoutExtension(path).EndsWith(SkeletonSuffix, StringComparison.OrdinalIgnoreCase)
-        )
-            return SourceKind.Skeleton;
+        if (isYaml && StoredKindOf(Path.GetFileNameWithoutExtension(path)) is { } stored)
+            return stored;
         if (ext is ".txt" or ".json" || isYaml)
             return SourceKind.Text;
         fault = ext switch
@@ -177,4 +176,26 @@ public static class SourceScanner
         };
         return null;
     }
+
+    /// <summary>The kind of a YAML source stored as an engine asset, by the suffix of its stem; null for a plain table.</summary>
+    public static SourceKind? StoredKindOf(string stem)
+    {
+        if (stem.EndsWith(SkeletonSuffix, StringComparison.OrdinalIgnoreCase))
+            return SourceKind.Skeleton;
+        if (stem.EndsWith(ClipSuffix, StringComparison.OrdinalIgnoreCase))
+            return SourceKind.Clip;
+        if (stem.EndsWith(AnimatorSuffix, StringComparison.OrdinalIgnoreCase))
+            return SourceKind.AnimatorGraph;
+        return null;
+    }
+
+    /// <summary>The suffix a stored kind's stem ends in, dropped from its asset name; "" for other kinds.</summary>
+    public static string SuffixOf(SourceKind kind) =>
+        kind switch
+        {
+            SourceKind.Skeleton => SkeletonSuffix,
+            SourceKind.Clip => ClipSuffix,
+            SourceKind.AnimatorGraph => AnimatorSuffix,
+            _ => "",
+        };
 }

@@ -10,6 +10,8 @@ public static class AssetDecoders
         [TemplateDecoder.Extension] = new TemplateDecoder(),
         [ManifestDecoder.Extension] = new ManifestDecoder(),
         [Animation.SkeletonDecoder.Extension] = new Animation.SkeletonDecoder(),
+        [Animation.Stored.ClipDecoder.Extension] = new Animation.Stored.ClipDecoder(),
+        [Animation.Stored.AnimatorGraphDecoder.Extension] = new Animation.Stored.AnimatorGraphDecoder(),
         [".txt"] = TextAssetDecoder.Instance,
         [".json"] = TextAssetDecoder.Instance,
         [".yaml"] = TextAssetDecoder.Instance,

@@ -15,6 +15,8 @@ public static class AssetTypes
         [nameof(Template)] = typeof(Template),
         [nameof(AssetBundleManifest)] = typeof(AssetBundleManifest),
         [nameof(Animation.SkeletonDefinition)] = typeof(Animation.SkeletonDefinition),
+        [nameof(Animation.AnimationClip)] = typeof(Animation.AnimationClip),
+        [nameof(Animation.AnimatorGraph)] = typeof(Animation.AnimatorGraph),
     };
 
     public static void Register(Type type)
