@@ -43,6 +43,8 @@ internal sealed class StoredYaml
         var text = TextChecker.Decode(file.ReadBytes(), file.Path);
         var root = (JsonObject)converter.ToJson(YamlReading.LoadMapping(text, file.Path))!;
         root["format"] ??= StoredJson.CurrentFormat;
+        // Names inside a bundle are lower case; the asset keeps the case it is played by.
+        root["name"] ??= file.AssetStem;
         try
         {
             check(root);

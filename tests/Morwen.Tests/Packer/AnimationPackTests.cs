@@ -61,6 +61,11 @@ public class AnimationPackTests
           - name: Body
             components:
               - type: SpriteRenderer
+          - name: Banner
+            components:
+              - type: ClipPlayer
+                PlayAutomatically: false
+                Clips: [{asset: models/Hit.clip.yaml}]
         """;
 
     private static PackFolders Game() =>
@@ -105,6 +110,9 @@ public class AnimationPackTests
             Assert.Contains("OnHit", listener.Seen);
             game.Step(0.3f);
             Assert.True(animator.GetCurrentAnimatorStateInfo(0).IsName("Idle"));
+            var banner = hero.Transform.Find("Banner")!.GetComponent<ClipPlayer>()!;
+            Assert.True(banner.Play("Hit"));
+            Assert.Equal(0.4f, banner.Current!.Length);
             game.AssertNoErrors();
         }
         finally

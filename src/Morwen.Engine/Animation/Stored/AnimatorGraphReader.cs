@@ -15,9 +15,9 @@ public static partial class AnimatorGraphReader
 
     public static AnimatorGraph Read(JsonObject root, string name)
     {
-        ExpectKeys(root, "format", "parameters", "layers");
+        ExpectKeys(root, "format", "name", "parameters", "layers");
         CheckFormat(root, "animator");
-        var graph = new AnimatorGraph(name);
+        var graph = new AnimatorGraph(TextOf(root, "name", name));
         foreach (var node in Objects(root, "parameters"))
             graph.Parameters.Add(ReadParameter(node, graph));
         // States first, so that transitions may name states listed after them.

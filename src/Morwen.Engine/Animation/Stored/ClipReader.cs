@@ -16,9 +16,9 @@ public static class ClipReader
 
     public static AnimationClip Read(JsonObject root, string name)
     {
-        ExpectKeys(root, "format", "wrap", "length", "curves", "sprites", "events");
+        ExpectKeys(root, "format", "name", "wrap", "length", "curves", "sprites", "events");
         CheckFormat(root, "clip");
-        var clip = new AnimationClip(name) { WrapMode = EnumOf(root, "wrap", ClipWrapMode.Once) };
+        var clip = new AnimationClip(TextOf(root, "name", name)) { WrapMode = EnumOf(root, "wrap", ClipWrapMode.Once) };
         if (root.ContainsKey("length"))
         {
             var length = Number(root, "length", 0);
