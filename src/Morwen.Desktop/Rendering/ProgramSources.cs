@@ -88,6 +88,24 @@ public static class ProgramSources
         }
         """;
 
+    // Mask writes: the sprite colour where the texture is solid enough, nothing (no stencil write) elsewhere.
+    private const string StencilMaskFragment = """
+        #version 330 core
+        in vec2 v_Uv;
+        in vec4 v_Color;
+        uniform sampler2D _MainTex;
+        uniform vec4 _Color;
+        uniform float _Cutoff;
+        out vec4 o_Color;
+        void main()
+        {
+            vec4 t = texture(_MainTex, v_Uv);
+            if (t.a < _Cutoff)
+                discard;
+            o_Color = t * v_Color * _Color;
+        }
+        """;
+
     private static readonly Dictionary<string, ProgramSource> Table = new(StringComparer.Ordinal)
     {
         [BuiltInShaders.SpriteName] = new(CommonVertex, SpriteFragment),
@@ -95,6 +113,7 @@ public static class ProgramSources
         [BuiltInShaders.SpriteAdditiveName] = new(CommonVertex, SpriteFragment),
         [BuiltInShaders.GreyName] = new(CommonVertex, GreyFragment),
         [BuiltInShaders.CopyName] = new(CommonVertex, CopyFragment),
+        [BuiltInShaders.StencilMaskName] = new(CommonVertex, StencilMaskFragment),
     };
 
     public static ProgramSource Default => Table[DefaultName];

@@ -11,6 +11,7 @@ public static class BuiltInShaders
     public const string SpriteAdditiveName = "Morwen/Sprite Additive";
     public const string GreyName = "Morwen/Sprite Grey";
     public const string CopyName = "Morwen/Copy";
+    public const string StencilMaskName = "Morwen/Stencil Mask";
 
     /// <summary>0..1: how far the sprite's colour is pushed to <see cref="FlashColorProperty"/> (hit flashes).</summary>
     public const string FlashAmountProperty = "_FlashAmount";
@@ -18,6 +19,12 @@ public static class BuiltInShaders
 
     /// <summary>0..1: how far the colour is pushed to its own luminance.</summary>
     public const string GreyAmountProperty = "_GreyAmount";
+
+    /// <summary>0..1: texture alpha below which a mask write leaves the stencil alone.</summary>
+    public const string CutoffProperty = "_Cutoff";
+
+    /// <summary>The default of <see cref="CutoffProperty"/>: the edge of an anti-aliased shape.</summary>
+    public const float DefaultCutoff = 0.5f;
 
     private static Material? defaultMaterial;
     private static Material? copyMaterial;
@@ -39,6 +46,13 @@ public static class BuiltInShaders
         );
         Grey = Shader.Declare(GreyName, BlendMode.Alpha, mainTexture, tint, (GreyAmountProperty, MaterialValue.Of(1f)));
         Copy = Shader.Declare(CopyName, BlendMode.Opaque, mainTexture);
+        StencilMask = Shader.Declare(
+            StencilMaskName,
+            BlendMode.Alpha,
+            mainTexture,
+            tint,
+            (CutoffProperty, MaterialValue.Of(DefaultCutoff))
+        );
     }
 
     /// <summary>Texture times vertex colour times <c>_Color</c>, then the flash; straight alpha.</summary>
@@ -52,6 +66,13 @@ public static class BuiltInShaders
 
     /// <summary>The source texture as it is; passes fall back to it when they have no material.</summary>
     public static Shader Copy { get; }
+
+    /// <summary>
+    /// Writes a mask's shape into the stencil: pixels whose texture alpha is below <c>_Cutoff</c> are
+    /// discarded, so a round sprite masks round. Only the texture's alpha counts, so a mask faded to nothing
+    /// still clips.
+    /// </summary>
+    public static Shader StencilMask { get; }
 
     /// <summary>The material of renderers that have none.</summary>
     public static Material DefaultMaterial =>

@@ -70,7 +70,12 @@ public sealed partial class Canvas
             if (components[i] is not Graphic { Enabled: true, IsDestroyed: false } graphic)
                 continue;
             if (masking && graphic == mask!.Graphic)
+            {
+                // Its own look first, inside the masks above; then its shape into the stencil.
+                if (mask.ShowMaskGraphic && alpha > 0)
+                    Emit(list, graphic, MaterialAt(graphic, depth), alpha, clip);
                 Emit(list, graphic, mask.WriteMaterial(graphic.MaterialForRendering, depth), alpha, clip);
+            }
             else if (alpha > 0)
                 Emit(list, graphic, MaterialAt(graphic, depth), alpha, clip);
         }

@@ -32,7 +32,16 @@ public sealed partial class Canvas : Renderer
     public float ScaleFactor
     {
         get => scaleFactor;
-        set => scaleFactor = float.IsFinite(value) && value > 0 ? value : 1;
+        set
+        {
+            var factor = float.IsFinite(value) && value > 0 ? value : 1;
+            if (factor == scaleFactor)
+                return;
+            scaleFactor = factor;
+            // Text is laid out at the pixel scale; nothing is redone while the factor holds still.
+            if (Awoken)
+                MarkGraphicsDirty(SceneObject);
+        }
     }
 
     /// <summary>Sprite pixels per canvas unit for images at their native size.</summary>
@@ -139,6 +148,20 @@ public sealed partial class Canvas : Renderer
             rect.Rotation = rotation;
         if (rect.Position != position)
             rect.Position = position;
+    }
+
+    // Asks every graphic on an active object at or below obj for a new mesh.
+    private static void MarkGraphicsDirty(SceneObject obj)
+    {
+        if (!obj.ActiveInHierarchy || obj.IsDestroyed)
+            return;
+        var components = obj.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is Graphic { IsDestroyed: false } graphic)
+                graphic.SetVerticesDirty();
+        var transform = obj.Transform;
+        for (var i = 0; i < transform.ChildCount; i++)
+            MarkGraphicsDirty(transform.GetChild(i).SceneObject);
     }
 
     private Canvas? ParentCanvas()

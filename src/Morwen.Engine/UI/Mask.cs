@@ -40,8 +40,7 @@ public sealed class Mask : Component, IRaycastFilter, IStencilClip
         return false;
     }
 
-    internal Material WriteMaterial(Material baseMaterial, int depth) =>
-        StencilMaterials.Write(baseMaterial, depth, ShowMaskGraphic);
+    internal Material WriteMaterial(Material baseMaterial, int depth) => StencilMaterials.Write(baseMaterial, depth);
 
     internal Material PopMaterial(Material baseMaterial, int depth) => StencilMaterials.Pop(baseMaterial, depth);
 
@@ -56,13 +55,7 @@ public sealed class Mask : Component, IRaycastFilter, IStencilClip
         for (var d = 0; d < depth; d++)
         {
             var graphic = Chain[d].Graphic!;
-            Canvas.Emit(
-                list,
-                graphic,
-                StencilMaterials.Write(graphic.MaterialForRendering, d, showGraphic: false),
-                1,
-                null
-            );
+            Canvas.Emit(list, graphic, StencilMaterials.Write(graphic.MaterialForRendering, d), 1, null);
         }
         return StencilMaterials.Test(BuiltInShaders.DefaultMaterial, depth).Stencil;
     }

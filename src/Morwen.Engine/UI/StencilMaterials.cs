@@ -16,33 +16,42 @@ public static class StencilMaterials
 
     private const byte All = 0xFF;
 
-    private static readonly Dictionary<(Material, StencilState), Material> Cache = [];
+    private static readonly Dictionary<(Material, Shader, StencilState), Material> Cache = [];
 
     static StencilMaterials() => ProcessState.AddReset(Cache.Clear);
 
-    /// <summary>A mask at <paramref name="depth"/> writing its bit, with or without its own colour.</summary>
-    public static Material Write(Material baseMaterial, int depth, bool showGraphic)
+    /// <summary>
+    /// A mask at <paramref name="depth"/> writing its bit in its shape (texture alpha at or above the cut-off),
+    /// without colour: a mask that shows its graphic draws it apart, with its own material.
+    /// </summary>
+    public static Material Write(Material baseMaterial, int depth)
     {
         if (depth == 0)
             return Get(
                 baseMaterial,
-                new StencilState(StencilCompare.Always, 1, StencilOperation.Replace, All, All, showGraphic)
+                BuiltInShaders.StencilMask,
+                new StencilState(StencilCompare.Always, 1, StencilOperation.Replace, All, All, false)
             );
         var bit = 1 << depth;
         var below = (byte)(bit - 1);
         var both = (byte)(bit | (bit - 1));
         return Get(
             baseMaterial,
-            new StencilState(StencilCompare.Equal, both, StencilOperation.Replace, below, both, showGraphic)
+            BuiltInShaders.StencilMask,
+            new StencilState(StencilCompare.Equal, both, StencilOperation.Replace, below, both, false)
         );
     }
 
-    /// <summary>The same mask clearing its bit again once its children are drawn; no colour.</summary>
+    /// <summary>
+    /// The same mask clearing its bit again once its children are drawn, over its whole mesh (what was never
+    /// set stays clear); no colour.
+    /// </summary>
     public static Material Pop(Material baseMaterial, int depth)
     {
         if (depth == 0)
             return Get(
                 baseMaterial,
+                baseMaterial.Shader,
                 new StencilState(StencilCompare.Always, 1, StencilOperation.Zero, All, All, false)
             );
         var bit = 1 << depth;
@@ -50,6 +59,7 @@ public static class StencilMaterials
         var both = (byte)(bit | (bit - 1));
         return Get(
             baseMaterial,
+            baseMaterial.Shader,
             new StencilState(StencilCompare.Equal, below, StencilOperation.Replace, below, both, false)
         );
     }
@@ -58,15 +68,25 @@ public static class StencilMaterials
     public static Material Test(Material baseMaterial, int depth)
     {
         var bits = (byte)((1 << Math.Min(depth, MaxDepth)) - 1);
-        return Get(baseMaterial, new StencilState(StencilCompare.Equal, bits, StencilOperation.Keep, bits, 0));
+        return Get(
+            baseMaterial,
+            baseMaterial.Shader,
+            new StencilState(StencilCompare.Equal, bits, StencilOperation.Keep, bits, 0)
+        );
     }
 
-    private static Material Get(Material baseMaterial, StencilState state)
+    // The base material's copy drawn through the given shader with the given stencil state.
+    private static Material Get(Material baseMaterial, Shader shader, StencilState state)
     {
-        var key = (baseMaterial, state);
+        var key = (baseMaterial, shader, state);
         if (Cache.TryGetValue(key, out var made) && !made.IsDestroyed && !baseMaterial.IsDestroyed)
             return made;
-        made = new Material(baseMaterial) { Stencil = state, Name = baseMaterial.Name + " (masked)" };
+        made = new Material(baseMaterial)
+        {
+            Shader = shader,
+            Stencil = state,
+            Name = baseMaterial.Name + " (masked)",
+        };
         Cache[key] = made;
         return made;
     }

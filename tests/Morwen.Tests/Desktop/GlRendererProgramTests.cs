@@ -28,6 +28,7 @@ public sealed class GlRendererProgramTests(OffscreenWindowFixture fixture) : ICl
                 BuiltInShaders.SpriteAdditiveName,
                 BuiltInShaders.GreyName,
                 BuiltInShaders.CopyName,
+                BuiltInShaders.StencilMaskName,
             }
         )
         {

@@ -31,6 +31,7 @@ public class ShaderTests
     )]
     [InlineData(BuiltInShaders.GreyName, BlendMode.Alpha, new[] { "_MainTex", "_Color", "_GreyAmount" })]
     [InlineData(BuiltInShaders.CopyName, BlendMode.Opaque, new[] { "_MainTex" })]
+    [InlineData(BuiltInShaders.StencilMaskName, BlendMode.Alpha, new[] { "_MainTex", "_Color", "_Cutoff" })]
     public void Built_in_shaders_are_found_by_name_with_their_blend_and_properties(
         string name,
         BlendMode blend,

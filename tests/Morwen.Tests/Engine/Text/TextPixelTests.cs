@@ -1,68 +1,45 @@
-using Morwen.Desktop.Windowing;
-using Morwen.Engine.Mathematics;
-using Morwen.Engine.Rendering;
-using Morwen.Engine.Scene;
 using Morwen.Engine.Text;
-using Morwen.Engine.Timing;
 using Morwen.Engine.UI;
-using Morwen.Tests.Harness;
+using Morwen.Tests.Engine.UI;
 
 // Not ".Text": a namespace of that name would hide the assets tests' Text helper.
 namespace Morwen.Tests.Engine.TextTests;
 
 public class TextPixelTests
 {
-    private const int Width = 96;
-    private const int Height = 96;
+    private const float FontSize = 120;
 
-    // A canvas laid out for 1080 x 2340 shown on the two phone screens: half and whole scale.
+    // A canvas laid out for 1080 x 2340 and scaled by width onto the two phone screens: half and whole scale.
     [Theory]
-    [InlineData(0.5f)]
-    [InlineData(1f)]
-    public void A_glyph_stem_has_hard_edges_at_the_canvas_scale(float scale)
+    [InlineData(540, 1170, 0.5f)]
+    [InlineData(1080, 2340, 1f)]
+    public void A_glyph_stem_has_hard_edges_on_both_phone_screens_through_the_scaler(int width, int height, float scale)
     {
-        using var game = TestGame.Start();
-        using var window = DesktopWindow.Open(
-            new DesktopWindowOptions
-            {
-                Offscreen = true,
-                Audio = false,
-                Size = new Vector2Int(Width, Height),
-            }
-        );
-        using var loop = new GameLoop(Clock.Stepped(), window.Host, null, window.Renderer);
-        BuiltInShaders.WarmUp(window.Renderer);
-        new SceneObject("Camera").AddComponent<Camera>().BackgroundColor = Color.Black;
-        var canvasObject = new SceneObject("Canvas");
-        canvasObject.AddComponent<UiRect>();
-        var canvas = canvasObject.AddComponent<Canvas>();
-        canvas.ScaleFactor = scale;
-        var labelObject = new SceneObject("Label");
-        labelObject.AddComponent<UiRect>().SetParent(canvas.Transform, keepWorld: false);
-        ((UiRect)labelObject.Transform).SizeDelta = new Vector2(Width / scale, Height / scale);
-        var label = labelObject.AddComponent<UiText>();
+        using var scene = new UiPixelScene(width, height);
+        var canvas = scene.Canvas();
+        canvas.SceneObject.AddComponent<CanvasScaler>().ReferenceResolution = new Vector2(1080, 2340);
+        var label = UiScene.Add<UiText>(canvas.Transform, "Label", new Vector2(400, 400));
         label.Text = "l";
-        label.FontSize = 120;
+        label.FontSize = FontSize;
         label.Alignment = TextAlignment.Center;
 
-        loop.RunFrame();
-        var pixels = new byte[Width * Height * 4];
-        window.Renderer.ReadPixels(null, new RectInt(0, 0, Width, Height), pixels);
+        scene.Render();
 
+        Assert.Equal(scale, canvas.ScaleFactor);
         // Across the stem's middle row: full white inside, black outside, and at most one pixel of
         // partial cover on each edge. A glyph drawn at another size and stretched would smear wider.
-        var row = Height / 2;
+        var row = height / 2;
         int full = 0,
             partial = 0;
-        for (var x = 0; x < Width; x++)
+        for (var x = 0; x < width; x++)
         {
-            var red = pixels[(row * Width + x) * 4];
+            var red = scene.At(x, row).R;
             if (red > 240)
                 full++;
             else if (red > 15)
                 partial++;
         }
-        Assert.True(full >= 120 * scale * 0.08f, $"stem {full} pixels wide");
+        Assert.True(full >= FontSize * scale * 0.08f, $"stem {full} pixels wide");
         Assert.True(partial <= 2, $"{partial} blurred pixels on the edges");
     }
 }

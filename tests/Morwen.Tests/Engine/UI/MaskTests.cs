@@ -19,11 +19,13 @@ public class MaskTests
 
         game.Step();
 
-        var stencils = UiScene.Draws(game.Loop.DrawList).Select(d => d.Stencil).ToList();
+        var draws = UiScene.Draws(game.Loop.DrawList);
+        var stencils = draws.Select(d => d.Stencil).ToList();
         Assert.Equal(
             [
-                // Outer writes bit 0 everywhere it draws.
-                new StencilState(StencilCompare.Always, 1, StencilOperation.Replace),
+                // Outer shows its graphic as it is, then writes bit 0 in its shape without colour.
+                StencilState.Disabled,
+                new StencilState(StencilCompare.Always, 1, StencilOperation.Replace, 255, 255, false),
                 // Inner sets bit 1 inside the outer mask, without colour.
                 new StencilState(StencilCompare.Equal, 3, StencilOperation.Replace, 1, 3, false),
                 // The content draws where both bits are set.
@@ -34,6 +36,10 @@ public class MaskTests
             ],
             stencils
         );
+        // Writes go through the shader that leaves out transparent pixels; clears cover the whole mesh.
+        Assert.Equal(BuiltInShaders.StencilMaskName, draws[1].Material?.Shader.Name);
+        Assert.Equal(BuiltInShaders.StencilMaskName, draws[2].Material?.Shader.Name);
+        Assert.Equal(BuiltInShaders.SpriteName, draws[4].Material?.Shader.Name);
     }
 
     [Fact]
@@ -116,12 +122,12 @@ public class MaskedRendererTests
         game.Step();
 
         var draws = UiScene.Draws(game.Loop.DrawList);
-        // The canvas draws its mask and clears it; then the sprite gets the mask written again around it.
-        Assert.Equal(5, draws.Count);
-        Assert.False(draws[2].Stencil.WritesColor);
-        Assert.Equal(StencilOperation.Replace, draws[2].Stencil.Pass);
-        Assert.Equal("sprite", draws[3].Texture?.Name);
-        Assert.Equal(new StencilState(StencilCompare.Equal, 1, StencilOperation.Keep, 1, 0), draws[3].Stencil);
-        Assert.Equal(StencilOperation.Zero, draws[4].Stencil.Pass);
+        // The canvas shows its mask, writes and clears it; then the sprite gets the mask written again around it.
+        Assert.Equal(6, draws.Count);
+        Assert.False(draws[3].Stencil.WritesColor);
+        Assert.Equal(StencilOperation.Replace, draws[3].Stencil.Pass);
+        Assert.Equal("sprite", draws[4].Texture?.Name);
+        Assert.Equal(new StencilState(StencilCompare.Equal, 1, StencilOperation.Keep, 1, 0), draws[4].Stencil);
+        Assert.Equal(StencilOperation.Zero, draws[5].Stencil.Pass);
     }
 }
