@@ -114,5 +114,7 @@ public sealed class UiSystem : IFrameSystem
         joined = loop;
         loop.Systems.Add(FrameStage.Layout, this);
         loop.Systems.Add(FrameStage.Meshes, this);
+        // The pointer reaches canvases through the UI input of the same world.
+        Events.UiInput.Of(loop.World);
     }
 }
