@@ -36,7 +36,8 @@ public sealed partial class UiInput
         UpdateHover(e, over);
         if (state.WentDown)
             Press(e, over, state.PressPosition);
-        e.IsHeld = state.IsHeld || (state.WentDown && !state.WentUp);
+        // Held for part of this frame at least: a move just before the release still drags.
+        e.IsHeld = e.IsHeld || state.WentDown || state.IsHeld;
         if (e.Pressed is not null || e.Dragged is not null)
             DragStep(e);
         if (state.WentUp)

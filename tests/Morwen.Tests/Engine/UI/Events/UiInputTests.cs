@@ -64,9 +64,12 @@ public class UiInputTests
         using var game = UiScene.Start();
         var log = new List<string>();
         var canvas = UiScene.OverlayCanvas();
-        Target(canvas.Transform, "A", log);
-        var (other, _) = Target(canvas.Transform, "B", log);
+        var (_, pressed) = Target(canvas.Transform, "A", log);
+        var (other, below) = Target(canvas.Transform, "B", log);
         ((UiRect)other.Transform).AnchoredPosition = new Vector2(300, 0);
+        // Moving that far is a drag too; only the press and its release matter here.
+        pressed.Quiet.UnionWith([UiEventKind.BeginDrag, UiEventKind.Drag, UiEventKind.EndDrag]);
+        below.Quiet.Add(UiEventKind.Drop);
 
         game.Enqueue(InputEvent.Down(Centre));
         game.Step();
