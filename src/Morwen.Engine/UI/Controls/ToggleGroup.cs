@@ -33,23 +33,7 @@ public sealed class ToggleGroup : Component
     }
 
     /// <summary>Turns every toggle off, even when switching off is not allowed (the caller turns one on).</summary>
-    public void SetAllTogglesOff(bool notify = true)
-    {
-        var allow = AllowSwitchOff;
-        AllowSwitchOff = true;
-        try
-        {
-            for (var i = 0; i < toggles.Count; i++)
-                if (notify)
-                    toggles[i].IsOn = false;
-                else
-                    toggles[i].SetIsOnWithoutNotify(false);
-        }
-        finally
-        {
-            AllowSwitchOff = allow;
-        }
-    }
+    public void SetAllTogglesOff(bool notify = true) => TurnOffAllBut(null, notify);
 
     protected internal override void Start() => EnsureValidState();
 
@@ -75,7 +59,9 @@ public sealed class ToggleGroup : Component
 
     internal void Unregister(Toggle toggle) => toggles.Remove(toggle);
 
-    internal void NotifyToggleOn(Toggle on, bool notify)
+    internal void NotifyToggleOn(Toggle on, bool notify) => TurnOffAllBut(on, notify);
+
+    private void TurnOffAllBut(Toggle? keep, bool notify)
     {
         var allow = AllowSwitchOff;
         AllowSwitchOff = true;
@@ -83,7 +69,7 @@ public sealed class ToggleGroup : Component
         {
             for (var i = 0; i < toggles.Count; i++)
             {
-                if (toggles[i] == on)
+                if (toggles[i] == keep)
                     continue;
                 if (notify)
                     toggles[i].IsOn = false;
