@@ -9,13 +9,12 @@ namespace Morwen.Engine.UI.Controls;
 /// the value and the handle sits at it. Whole numbers round the value; <see cref="ValueChanged"/> hears
 /// each change.
 /// </summary>
-public sealed class Slider : Control, IPotentialDragHandler, IDragHandler
+public sealed class Slider : TrackControl
 {
     private float minValue;
     private float maxValue = 1;
     private float value;
     private bool wholeNumbers;
-    private SliderDirection direction;
 
     public ControlEvent<float> ValueChanged { get; } = new();
 
@@ -26,27 +25,6 @@ public sealed class Slider : Control, IPotentialDragHandler, IDragHandler
         set
         {
             field = value;
-            UpdateVisuals();
-        }
-    }
-
-    /// <summary>Placed at the value along the track.</summary>
-    public UiRect? HandleRect
-    {
-        get;
-        set
-        {
-            field = value;
-            UpdateVisuals();
-        }
-    }
-
-    public SliderDirection Direction
-    {
-        get => direction;
-        set
-        {
-            direction = value;
             UpdateVisuals();
         }
     }
@@ -97,21 +75,6 @@ public sealed class Slider : Control, IPotentialDragHandler, IDragHandler
 
     public void SetValueWithoutNotify(float input) => Set(input, notify: false);
 
-    public override void OnPress(PointerEvent e)
-    {
-        base.OnPress(e);
-        if (IsInteractable())
-            FollowPointer(e);
-    }
-
-    public void OnPotentialDrag(PointerEvent e) => e.UseDragThreshold = false;
-
-    public void OnDrag(PointerEvent e)
-    {
-        if (IsInteractable())
-            FollowPointer(e);
-    }
-
     protected internal override void OnEnable()
     {
         base.OnEnable();
@@ -119,25 +82,10 @@ public sealed class Slider : Control, IPotentialDragHandler, IDragHandler
         UpdateVisuals();
     }
 
-    private bool Horizontal => direction is SliderDirection.LeftToRight or SliderDirection.RightToLeft;
+    // The fill's parent is the track when there is no handle.
+    protected override UiRect? Track => HandleRect?.Parent as UiRect ?? FillRect?.Parent as UiRect ?? base.Track;
 
-    private bool Reversed => direction is SliderDirection.RightToLeft or SliderDirection.TopToBottom;
-
-    // The track is the rectangle that holds the handle (or the fill), else the slider's own.
-    private UiRect? Track => HandleRect?.Parent as UiRect ?? FillRect?.Parent as UiRect ?? Transform as UiRect;
-
-    private void FollowPointer(PointerEvent e)
-    {
-        if (Track is not { } track || !track.ScreenPointToLocal(e.Position, e.PressCamera, out var local))
-            return;
-        var r = track.Rect;
-        var axis = Horizontal ? 0 : 1;
-        var size = axis == 0 ? r.Width : r.Height;
-        if (size <= 0)
-            return;
-        var t = Math.Clamp(((axis == 0 ? local.X - r.XMin : local.Y - r.YMin)) / size, 0, 1);
-        NormalizedValue = Reversed ? 1 - t : t;
-    }
+    protected override void MoveTo(float fraction) => NormalizedValue = fraction;
 
     private void Set(float input, bool notify)
     {
@@ -154,10 +102,10 @@ public sealed class Slider : Control, IPotentialDragHandler, IDragHandler
             ValueChanged.Invoke(value);
     }
 
-    private void UpdateVisuals()
+    protected override void UpdateVisuals()
     {
         var t = NormalizedValue;
-        var axis = Horizontal ? 0 : 1;
+        var axis = Axis;
         if (EngineObject.IsAlive(FillRect))
         {
             var min = Vector2.Zero;
