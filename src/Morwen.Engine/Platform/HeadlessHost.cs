@@ -57,4 +57,11 @@ public sealed class HeadlessHost : IHost
         RequestedResolution = (width, height, fullScreen);
 
     public void Quit() => QuitRequested?.Invoke();
+
+    /// <summary>The keyboard asked for while it is up; null while it is away.</summary>
+    public KeyboardRequest? Keyboard { get; private set; }
+
+    public void ShowKeyboard(KeyboardRequest request) => Keyboard = request;
+
+    public void HideKeyboard() => Keyboard = null;
 }

@@ -30,4 +30,13 @@ public interface IHost
     void RequestResolution(int width, int height, bool fullScreen);
 
     void Quit();
+
+    /// <summary>
+    /// Asks for the on-screen keyboard while a field is edited. A device without one (the desktop, whose own
+    /// keyboard and input method already send typed text) has nothing to show.
+    /// </summary>
+    void ShowKeyboard(KeyboardRequest request) { }
+
+    /// <summary>Puts the on-screen keyboard away when editing ends.</summary>
+    void HideKeyboard() { }
 }
