@@ -43,7 +43,7 @@ public sealed partial class UiInput
         if (state.WentUp)
         {
             e.IsHeld = false;
-            Release(e, over);
+            Release(e, over, drop: true);
             if (id != 0)
                 UpdateHover(e, null);
         }
@@ -105,14 +105,14 @@ public sealed partial class UiInput
             UiEventRouting.Send(e.Dragged, UiEventKind.Drag, e);
     }
 
-    private void Release(PointerEvent e, SceneObject? over)
+    private void Release(PointerEvent e, SceneObject? over, bool drop)
     {
         var pressed = e.Pressed;
         UiEventRouting.Send(pressed, UiEventKind.Release, e);
         var clickHandler = UiEventRouting.FindHandler(over, UiEventKind.Click);
         if (pressed is not null && pressed == clickHandler && e.EligibleForClick)
             UiEventRouting.Send(pressed, UiEventKind.Click, e);
-        else if (e.Dragging && e.Dragged is not null)
+        else if (drop && e.Dragging && e.Dragged is not null)
             UiEventRouting.Bubble(over, UiEventKind.Drop, e);
         if (e.Dragging && e.Dragged is not null)
             UiEventRouting.Send(e.Dragged, UiEventKind.EndDrag, e);
@@ -153,6 +153,18 @@ public sealed partial class UiInput
         hovered.Clear();
         hovered.AddRange(chainScratch);
         chainScratch.Clear();
+    }
+
+    // With the focus gone, no release will come for what is held: presses and drags end now, where they are.
+    private void LetGoOfPointers()
+    {
+        for (var i = 0; i < pointers.Length; i++)
+            if (pointers[i] is { } e && (e.Pressed is not null || e.Dragged is not null))
+            {
+                e.EligibleForClick = false;
+                Release(e, e.CurrentHit.Object, drop: false);
+                e.IsHeld = false;
+            }
     }
 
     private void ForgetDestroyed()

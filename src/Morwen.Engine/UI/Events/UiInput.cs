@@ -67,6 +67,8 @@ public sealed partial class UiInput : IFrameSystem
             return;
         var state = joined.InputState;
         ForgetDestroyed();
+        if (state.FocusChanged && !state.HasFocus)
+            LetGoOfPointers();
         UpdateSelected(state);
         for (var id = 0; id < InputState.MaxPointers; id++)
             ProcessPointer(id, state);

@@ -322,4 +322,24 @@ public class UiInputTests
         Assert.Empty(hits);
         Assert.Equal(1, wide.Tests);
     }
+
+    [Fact]
+    public void Losing_the_focus_ends_a_held_press_and_drag_without_a_click_or_drop()
+    {
+        using var game = UiScene.Start();
+        var log = new List<string>();
+        var (_, recorder) = Target(UiScene.OverlayCanvas().Transform, "Held", log);
+        recorder.Quiet.Add(UiEventKind.Enter);
+
+        game.Enqueue(InputEvent.Down(Centre));
+        game.Enqueue(InputEvent.Move(Centre + new Vector2(20, 0)));
+        game.Step();
+        game.Focus(false);
+        game.Step();
+        game.Focus(true);
+        game.Enqueue(InputEvent.Up(Centre));
+        game.Step();
+
+        Assert.Equal(["Held:Press", "Held:BeginDrag", "Held:Drag", "Held:Release", "Held:EndDrag"], log);
+    }
 }
