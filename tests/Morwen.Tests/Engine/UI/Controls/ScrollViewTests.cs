@@ -175,6 +175,31 @@ public class ScrollViewTests
     }
 
     [Fact]
+    public void Dragging_over_a_button_in_the_view_scrolls_and_clicks_nothing_while_a_tap_still_clicks()
+    {
+        using var game = UiScene.Start();
+        var view = View(out var content);
+        view.Inertia = false;
+        var row = UiScene.Add<Image>(content, "Row", new Vector2(200, 100));
+        ((UiRect)row.Transform).AnchorMin = new Vector2(0.5f, 1);
+        ((UiRect)row.Transform).AnchorMax = new Vector2(0.5f, 1);
+        ((UiRect)row.Transform).AnchoredPosition = new Vector2(0, -50);
+        var button = row.SceneObject.AddComponent<Button>();
+        var clicks = 0;
+        button.Clicked.AddListener(() => clicks++);
+        game.Step();
+
+        Drag(game, new Vector2(500, 300), new Vector2(500, 340));
+        Assert.Equal(40, content.AnchoredPosition.Y, 3);
+        Assert.Equal(0, clicks);
+        Assert.False(button.IsPressed);
+
+        game.Click(new Vector2(500, 340));
+        game.Step();
+        Assert.Equal(1, clicks);
+    }
+
+    [Fact]
     public void A_scroll_bar_shows_the_seen_share_and_moves_the_view()
     {
         using var game = UiScene.Start();

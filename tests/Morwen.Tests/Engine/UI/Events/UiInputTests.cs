@@ -342,4 +342,38 @@ public class UiInputTests
 
         Assert.Equal(["Held:Press", "Held:BeginDrag", "Held:Drag", "Held:Release", "Held:EndDrag"], log);
     }
+
+    [Fact]
+    public void A_second_finger_presses_on_its_own_and_leaves_when_lifted()
+    {
+        using var game = UiScene.Start();
+        var log = new List<string>();
+        var canvas = UiScene.OverlayCanvas();
+        Target(canvas.Transform, "Left", log);
+        var (right, _) = Target(canvas.Transform, "Right", log);
+        ((UiRect)right.Transform).AnchoredPosition = new Vector2(300, 0);
+
+        game.Enqueue(InputEvent.Down(Centre, pointer: 0));
+        game.Enqueue(InputEvent.Down(Centre + new Vector2(300, 0), pointer: 1));
+        game.Step();
+        game.Enqueue(InputEvent.Up(Centre + new Vector2(300, 0), pointer: 1));
+        game.Step();
+        game.Enqueue(InputEvent.Up(Centre, pointer: 0));
+        game.Step();
+
+        Assert.Equal(
+            [
+                "Left:Enter",
+                "Left:Press",
+                "Right:Enter",
+                "Right:Press",
+                "Right:Release",
+                "Right:Click",
+                "Right:Exit",
+                "Left:Release",
+                "Left:Click",
+            ],
+            log
+        );
+    }
 }
