@@ -30,6 +30,17 @@ public class ScrollViewTests
         return view;
     }
 
+    // A row 100 high at the top of the content: y 250..350 on screen.
+    private static Image TopRow(UiRect content)
+    {
+        var row = UiScene.Add<Image>(content, "Row", new Vector2(200, 100));
+        var rect = (UiRect)row.Transform;
+        rect.AnchorMin = new Vector2(0.5f, 1);
+        rect.AnchorMax = new Vector2(0.5f, 1);
+        rect.AnchoredPosition = new Vector2(0, -50);
+        return row;
+    }
+
     private static void Drag(Morwen.Tests.Harness.TestGame game, Vector2 from, Vector2 to, int frames = 4)
     {
         game.Enqueue(InputEvent.Down(from));
@@ -160,10 +171,7 @@ public class ScrollViewTests
         using var game = UiScene.Start();
         var view = View(out var content);
         view.Inertia = false;
-        var row = UiScene.Add<Image>(content, "Row", new Vector2(200, 100));
-        ((UiRect)row.Transform).AnchorMin = new Vector2(0.5f, 1);
-        ((UiRect)row.Transform).AnchorMax = new Vector2(0.5f, 1);
-        ((UiRect)row.Transform).AnchoredPosition = new Vector2(0, -50);
+        var row = TopRow(content);
         var forwarder = row.SceneObject.AddComponent<DragForwarder>();
         forwarder.Target = view;
         game.Step();
@@ -180,10 +188,7 @@ public class ScrollViewTests
         using var game = UiScene.Start();
         var view = View(out var content);
         view.Inertia = false;
-        var row = UiScene.Add<Image>(content, "Row", new Vector2(200, 100));
-        ((UiRect)row.Transform).AnchorMin = new Vector2(0.5f, 1);
-        ((UiRect)row.Transform).AnchorMax = new Vector2(0.5f, 1);
-        ((UiRect)row.Transform).AnchoredPosition = new Vector2(0, -50);
+        var row = TopRow(content);
         var button = row.SceneObject.AddComponent<Button>();
         var clicks = 0;
         button.Clicked.AddListener(() => clicks++);
