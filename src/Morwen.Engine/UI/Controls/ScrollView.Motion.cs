@@ -76,7 +76,7 @@ public sealed partial class ScrollView
             {
                 var speed = velocity[axis];
                 var target = position[axis] + offset[axis];
-                position[axis] = SmoothDamp(position[axis], target, ref speed, Math.Max(Elasticity, 1e-4f), dt);
+                position[axis] = SmoothDamp(position[axis], target, ref speed, Elasticity, dt);
                 // Close enough is there: a spring that never quite arrives would move the content every frame.
                 if (MathF.Abs(target - position[axis]) < SnapDistance)
                 {
@@ -87,7 +87,7 @@ public sealed partial class ScrollView
             }
             else if (Inertia)
             {
-                var keep = MathF.Pow(Math.Clamp(DecelerationRate, 0, 1), dt);
+                var keep = MathF.Pow(DecelerationRate, dt);
                 velocity[axis] *= keep;
                 if (MathF.Abs(velocity[axis]) < RestSpeed)
                     velocity[axis] = 0;

@@ -21,6 +21,9 @@ public sealed partial class ScrollView
     public const float DefaultElasticity = 0.1f;
     public const float DefaultDecelerationRate = 0.135f;
 
+    // Seconds; a spring with no time at all would jump past its target.
+    private const float MinimumElasticity = 1e-4f;
+
     /// <summary>Canvas units one wheel step moves at a sensitivity of 1.</summary>
     public const float WheelStep = 40;
 
@@ -43,16 +46,28 @@ public sealed partial class ScrollView
     public ScrollMovement MovementType { get; set; } = ScrollMovement.Elastic;
 
     /// <summary>Seconds the content takes to spring back from past an edge.</summary>
-    public float Elasticity { get; set; } = DefaultElasticity;
+    public float Elasticity
+    {
+        get;
+        set => field = float.IsFinite(value) ? Math.Max(value, MinimumElasticity) : DefaultElasticity;
+    } = DefaultElasticity;
 
     /// <summary>Whether the content keeps moving after a drag is let go.</summary>
     public bool Inertia { get; set; } = true;
 
     /// <summary>Share of the speed kept after one second of gliding, 0..1.</summary>
-    public float DecelerationRate { get; set; } = DefaultDecelerationRate;
+    public float DecelerationRate
+    {
+        get;
+        set => field = float.IsFinite(value) ? Math.Clamp(value, 0, 1) : DefaultDecelerationRate;
+    } = DefaultDecelerationRate;
 
     /// <summary>Multiplies the wheel's steps.</summary>
-    public float ScrollSensitivity { get; set; } = 1;
+    public float ScrollSensitivity
+    {
+        get;
+        set => field = float.IsFinite(value) ? value : 1;
+    } = 1;
 
     public ScrollBar? HorizontalScrollBar
     {

@@ -205,6 +205,30 @@ public class ScrollViewTests
     }
 
     [Fact]
+    public void Nonsense_settings_and_an_empty_view_move_nothing_to_not_a_number()
+    {
+        using var game = UiScene.Start();
+        var view = View(out var content);
+        view.Elasticity = float.NaN;
+        view.DecelerationRate = float.PositiveInfinity;
+        view.ScrollSensitivity = float.NaN;
+        game.Step();
+        Drag(game, Centre, Centre - new Vector2(0, 300));
+        game.Enqueue(new InputEvent(InputEventKind.Wheel, Centre, Wheel: new Vector2(0, -3)));
+        game.Step(1);
+        Assert.Equal(ScrollView.DefaultElasticity, view.Elasticity);
+        Assert.True(float.IsFinite(content.AnchoredPosition.Y));
+
+        ((UiRect)view.Transform).SizeDelta = new Vector2(0, -50);
+        content.SizeDelta = new Vector2(0, -10);
+        Drag(game, Centre, Centre + new Vector2(0, 100));
+        game.Step(1);
+        Assert.True(float.IsFinite(content.AnchoredPosition.Y));
+        Assert.True(float.IsFinite(view.VerticalNormalizedPosition));
+        game.AssertNoErrors();
+    }
+
+    [Fact]
     public void A_scroll_bar_shows_the_seen_share_and_moves_the_view()
     {
         using var game = UiScene.Start();
