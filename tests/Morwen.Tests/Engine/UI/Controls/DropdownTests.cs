@@ -103,6 +103,35 @@ public class DropdownTests
     }
 
     [Fact]
+    public void Option_images_show_on_their_items_and_on_the_caption()
+    {
+        using var game = UiScene.Start();
+        var canvas = UiScene.OverlayCanvas();
+        var dropdown = Build(canvas.Transform);
+        var item = dropdown.Template!.Find("Item")!;
+        dropdown.ItemImage = UiScene.Add<Image>(item, "Icon", new Vector2(20, 20));
+        dropdown.CaptionImage = UiScene.Add<Image>(dropdown.Transform, "CaptionIcon", new Vector2(20, 20));
+        var gem = new Morwen.Engine.Rendering.Sprite(
+            "gem",
+            new Morwen.Engine.Rendering.Texture(2, 2),
+            new Morwen.Engine.Mathematics.Rect(0, 0, 2, 2),
+            new Vector2(0.5f, 0.5f)
+        );
+        dropdown.ClearOptions();
+        dropdown.AddOptions([new DropdownOption("Plain"), new DropdownOption("Gem", gem)]);
+        dropdown.Value = 1;
+        Assert.Equal(gem, dropdown.CaptionImage.Sprite);
+
+        dropdown.Show();
+        game.Step();
+        var list = canvas.Transform.Find("Dropdown/Dropdown List")!;
+        var icons = new List<Image>();
+        list.SceneObject.GetComponentsInChildren(icons);
+        var shown = icons.FindAll(i => i.SceneObject.Name == "Icon" && i.Enabled);
+        Assert.Equal([gem], shown.ConvertAll(i => i.Sprite));
+    }
+
+    [Fact]
     public void The_value_stays_within_the_options()
     {
         using var game = UiScene.Start();
