@@ -103,17 +103,13 @@ public sealed class TourPlayer(GameSession session, string outDir)
             ? TourTargets.ScreenPointOf(session.Loop, step.AtObject, out _) is not null
             : TourTargets.IsShown(session.Loop, step.Text);
 
-    private void Click(Vector2 at)
-    {
-        var p = ToPixels(at);
+    // Points here are already in pixels: Point() turns fractions of the screen into them.
+    private void Click(Vector2 p) =>
         // A press and release inside one frame is still a click.
         Send(InputEvent.Move(p), InputEvent.Down(p), InputEvent.Up(p));
-    }
 
-    private void Drag(Vector2 from, Vector2 to, int frames)
+    private void Drag(Vector2 start, Vector2 end, int frames)
     {
-        var start = ToPixels(from);
-        var end = ToPixels(to);
         Send(InputEvent.Move(start), InputEvent.Down(start));
         for (var i = 1; i <= frames; i++)
             Send(InputEvent.Move(Vector2.Lerp(start, end, (float)i / frames)));
