@@ -26,5 +26,9 @@ public static class GamePack
         throw new AppFailure($"the game's sources have {result.Errors.Count} fault(s); nothing was packed");
     }
 
-    public static PackResult Pack(string gameDir, string outDir) => Morwen.Packer.Packer.Pack(gameDir, outDir);
+    public static PackResult Pack(string gameDir, string outDir)
+    {
+        AppComponents.Register();
+        return Morwen.Packer.Packer.Pack(gameDir, outDir);
+    }
 }

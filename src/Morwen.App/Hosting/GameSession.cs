@@ -1,7 +1,6 @@
 using Morwen.App.Cli;
 using Morwen.Desktop;
 using Morwen.Desktop.Windowing;
-using Morwen.Engine.Assets.Templates;
 using Morwen.Engine.Diagnostics;
 using Morwen.Engine.Rendering;
 using Morwen.Engine.Storage;
@@ -54,7 +53,7 @@ public sealed class GameSession : IDisposable
             var loop = new GameLoop(clock, window.Host, window.AudioDevice, window.Renderer);
             window.QuitRequested += loop.Quit;
             BuiltInShaders.WarmUp(window.Renderer);
-            ComponentTypes.Shared.AddAssembly(typeof(Morwen.Runtime.Core.NetEngineTools).Assembly);
+            AppComponents.Register();
             SampleTitle.Boot(loop, packDir);
             return new GameSession(loop, window, kind);
         }

@@ -10,7 +10,7 @@ public sealed class PackedGameArt : IDisposable
 
     public PackedGameArt()
     {
-        var result = Morwen.Packer.Packer.Pack(SampleGamePackTests.SampleGame(), folders.Out);
+        var result = Morwen.App.Hosting.GamePack.Pack(SampleGamePackTests.SampleGame(), folders.Out);
         Errors = result.Errors.Count;
     }
 

@@ -22,7 +22,7 @@ public sealed class SampleGamePackTests
     public void SampleGamePacksWithoutFaults()
     {
         using var folders = new PackFolders();
-        var result = Morwen.Packer.Packer.Pack(SampleGame(), folders.Out);
+        var result = Morwen.App.Hosting.GamePack.Pack(SampleGame(), folders.Out);
         Assert.Empty(result.Errors);
         Assert.Contains("explorer_art_title", result.Written);
         Assert.Contains("explorer_sound_bgm_1001", result.Written);
@@ -33,7 +33,7 @@ public sealed class SampleGamePackTests
     public void TheEngineLoadsTheTitleFromThePack()
     {
         using var folders = new PackFolders();
-        Assert.Empty(Morwen.Packer.Packer.Pack(SampleGame(), folders.Out).Errors);
+        Assert.Empty(Morwen.App.Hosting.GamePack.Pack(SampleGame(), folders.Out).Errors);
         var art = AssetBundle.Open(Path.Combine(folders.Out, "explorer_art_title"));
         var sound = AssetBundle.Open(Path.Combine(folders.Out, "explorer_sound_bgm_1001"));
         var manifestBundle = AssetBundle.Open(Path.Combine(folders.Out, "Res"));
