@@ -94,7 +94,7 @@ public sealed class GalleryViewTests(PackedSampleGame pack) : IClassFixture<Pack
     }
 
     [Fact]
-    public void TheToggleAndTheSliderReportWhatTheyWereSetTo()
+    public void TheControlsShowWhatTheyWereSetTo()
     {
         using var game = OpenGallery();
         const string Controls = Button + "Controls/";
@@ -107,5 +107,9 @@ public sealed class GalleryViewTests(PackedSampleGame pack) : IClassFixture<Pack
         Find<Slider>(game, Controls + "Volume").Value = 7;
         Assert.Equal("Volume 音量 70%", Shown(game, Controls + "Level/Value"));
         Assert.Equal(0.7f, Find<Image>(game, Controls + "Level/Fill").FillAmount, 5);
+
+        var speed = Find<Dropdown>(game, Controls + "Speed");
+        Assert.Equal(3, speed.Options.Count);
+        Assert.Equal("Calm 平静", Shown(game, Controls + "Speed/Caption"));
     }
 }
