@@ -2,6 +2,7 @@ using Morwen.App.Gallery;
 using Morwen.App.Hosting;
 using Morwen.App.Tours;
 using Morwen.Engine.Animation;
+using Morwen.Engine.Rendering.Particles;
 using Morwen.Engine.Scene;
 using Morwen.Engine.Text;
 using Morwen.Engine.UI;
@@ -111,5 +112,7 @@ public sealed class GalleryViewTests(PackedSampleGame pack) : IClassFixture<Pack
         var speed = Find<Dropdown>(game, Controls + "Speed");
         Assert.Equal(3, speed.Options.Count);
         Assert.Equal("Calm 平静", Shown(game, Controls + "Speed/Caption"));
+        speed.Value = 2;
+        Assert.Equal(60, Find<ParticleSystem>(game, "GalleryView/Stage/Sparks").EmissionRate);
     }
 }
