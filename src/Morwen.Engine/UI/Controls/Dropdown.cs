@@ -1,3 +1,4 @@
+using Morwen.Engine.Rendering;
 using Morwen.Engine.Scene;
 using Morwen.Engine.Text;
 using Morwen.Engine.UI.Events;
@@ -33,6 +34,37 @@ public sealed partial class Dropdown : Control, IClickHandler, ISubmitHandler, I
     public Image? ItemImage { get; set; }
 
     public IReadOnlyList<DropdownOption> Options => options;
+
+    /// <summary>The options' texts, in order; setting it replaces the options (how templates author them).</summary>
+    public string[] OptionTexts
+    {
+        get => options.ConvertAll(static o => o.Text).ToArray();
+        set
+        {
+            options.Clear();
+            foreach (var text in value ?? [])
+                options.Add(new DropdownOption(text ?? ""));
+            this.value = 0;
+            RefreshShownValue();
+        }
+    }
+
+    /// <summary>The options' images, in order; setting it gives the options their images, adding options for extras.</summary>
+    public Sprite?[] OptionImages
+    {
+        get => options.ConvertAll(static o => o.Image).ToArray();
+        set
+        {
+            var images = value ?? [];
+            for (var i = 0; i < images.Length; i++)
+            {
+                if (i == options.Count)
+                    options.Add(new DropdownOption());
+                options[i].Image = images[i];
+            }
+            RefreshShownValue();
+        }
+    }
 
     /// <summary>Told the index of each new choice.</summary>
     public ControlEvent<int> ValueChanged { get; } = new();

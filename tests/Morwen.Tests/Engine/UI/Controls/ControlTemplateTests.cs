@@ -51,4 +51,24 @@ public class ControlTemplateTests
         Assert.IsType<UiText>(field.TextComponent);
         game.AssertNoErrors();
     }
+
+    [Fact]
+    public void A_dropdown_authored_in_a_template_shows_its_first_option()
+    {
+        const string json = """
+            {"format":1,"root":{"name":"Screen","components":[{"type":"UiRect"},{"type":"Canvas"}],
+              "children":[{"name":"Choice","components":[{"type":"UiRect"},{"type":"Image"},
+                {"type":"Dropdown","fields":{"CaptionText":{"$ref":"Choice/Caption","component":"UiText"},
+                  "OptionTexts":["Calm 平静","Brisk 轻快"]}}],
+                "children":[{"name":"Caption","components":[{"type":"UiRect"},{"type":"UiText"}]}]}]}}
+            """;
+        using var game = UiScene.Start();
+        var root = new Template("screen", TemplateData.FromJson(Encoding.UTF8.GetBytes(json))).Instantiate();
+        var dropdown = root.Transform.Find("Choice")!.SceneObject.GetComponent<Dropdown>()!;
+
+        Assert.Equal(["Calm 平静", "Brisk 轻快"], dropdown.OptionTexts);
+        Assert.Equal("Calm 平静", root.Transform.Find("Choice/Caption")!.SceneObject.GetComponent<UiText>()!.Text);
+        dropdown.Value = 1;
+        Assert.Equal("Brisk 轻快", dropdown.CaptionText!.Text);
+    }
 }
