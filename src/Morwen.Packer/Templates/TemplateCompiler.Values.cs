@@ -26,6 +26,7 @@ public sealed partial class TemplateCompiler
             TemplateValueKind.Number => JsonValue.Create(Number(unit, value)),
             TemplateValueKind.Bool => JsonValue.Create(Flag(unit, value)),
             TemplateValueKind.String => JsonValue.Create(Text(unit, value)),
+            TemplateValueKind.Character => ReadCharacter(unit, value),
             TemplateValueKind.Enum => ReadEnum(unit, value, type),
             TemplateValueKind.Vector2 => NumberList(unit, value, 2, 2),
             TemplateValueKind.Vector3 or TemplateValueKind.Quaternion => NumberList(unit, value, 3, 3),
@@ -50,6 +51,14 @@ public sealed partial class TemplateCompiler
             throw unit.Error(Line(value), $"{number} does not fit a {type.Name}");
         }
         return JsonValue.Create(number);
+    }
+
+    private static JsonNode ReadCharacter(CompileUnit unit, YamlNode value)
+    {
+        var text = Text(unit, value);
+        return text.Length == 1
+            ? JsonValue.Create(text)
+            : throw unit.Error(Line(value), $"a char is one character, not \"{text}\"");
     }
 
     private static JsonNode ReadEnum(CompileUnit unit, YamlNode value, Type type)

@@ -28,6 +28,7 @@ public sealed class TemplateMember
         [typeof(double)] = TemplateValueKind.Number,
         [typeof(bool)] = TemplateValueKind.Bool,
         [typeof(string)] = TemplateValueKind.String,
+        [typeof(char)] = TemplateValueKind.Character,
         [typeof(Vector2)] = TemplateValueKind.Vector2,
         [typeof(Vector3)] = TemplateValueKind.Vector3,
         [typeof(Vector4)] = TemplateValueKind.Vector4,

@@ -9,6 +9,9 @@ public enum TemplateValueKind
     Number,
     Bool,
     String,
+
+    /// <summary>A <c>char</c>: a string of exactly one UTF-16 unit.</summary>
+    Character,
     Enum,
     Vector2,
     Vector3,

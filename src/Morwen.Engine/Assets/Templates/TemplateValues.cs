@@ -23,6 +23,7 @@ internal static class TemplateValues
                 ? node.GetValue<bool>()
                 : throw new FormatException("expected true or false"),
             TemplateValueKind.String => ToText(node),
+            TemplateValueKind.Character => ToCharacter(node),
             TemplateValueKind.Enum => ToEnum(node, type),
             TemplateValueKind.Vector2 => ToVector2(Numbers(node, 2, 2)),
             TemplateValueKind.Vector3 => ToVector3(Numbers(node, 3, 3)),
@@ -84,6 +85,14 @@ internal static class TemplateValues
     {
         var value = Scalar(node);
         return value.GetValueKind() == JsonValueKind.String ? value.GetValue<string>() : value.ToJsonString();
+    }
+
+    private static char ToCharacter(JsonNode node)
+    {
+        var value = Scalar(node);
+        return value.GetValueKind() == JsonValueKind.String && value.GetValue<string>() is { Length: 1 } text
+            ? text[0]
+            : throw new FormatException("expected a string of one character");
     }
 
     private static object ToEnum(JsonNode node, Type type)

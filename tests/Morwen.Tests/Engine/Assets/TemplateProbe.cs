@@ -20,6 +20,7 @@ public sealed class TemplateProbe : Component
     public float Speed;
     public bool Flag;
     public string? Label;
+    public char Mask;
     public ProbeMood Mood;
     public Vector2 Offset;
     public Vector3 Target;

@@ -35,7 +35,7 @@ public sealed class TemplateTests : IDisposable
     private const string Full = """
         {"format":1,"root":{"name":"Root","layer":5,"tag":"Player","position":[1,2],"rotation":[0,0,90],"scale":[2,3],
           "components":[{"type":"TemplateProbe","fields":{
-            "Count":7,"Big":5000000000,"Speed":1.5,"Flag":true,"Label":"hi","Mood":"Fierce",
+            "Count":7,"Big":5000000000,"Speed":1.5,"Flag":true,"Label":"hi","Mask":"\u2022","Mood":"Fierce",
             "Offset":[1,2],"Target":[1,2,3],"Margins":[1,2,3,4],"Turn":[0,0,90],
             "Tint":"#ff000080","Shade":[0,1,0],"Area":[1,2,3,4],"Steps":[3,1,2],"Points":[[1,2],[3,4]],
             "Other":{"$ref":"Arm/Hand"},"Pivot":{"$ref":"Arm"},"Part":{"$ref":"Arm/Hand"},
@@ -70,8 +70,8 @@ public sealed class TemplateTests : IDisposable
         var probe = root.GetComponent<TemplateProbe>()!;
         Assert.Equal("hi:7:Hand", probe.Seen);
         Assert.Equal(
-            (7, 5000000000L, 1.5f, true, ProbeMood.Fierce),
-            (probe.Count, probe.Big, probe.Speed, probe.Flag, probe.Mood)
+            (7, 5000000000L, 1.5f, true, '\u2022', ProbeMood.Fierce),
+            (probe.Count, probe.Big, probe.Speed, probe.Flag, probe.Mask, probe.Mood)
         );
         Assert.Equal(
             (new Vector2(1, 2), new Vector3(1, 2, 3), new Vector4(1, 2, 3, 4)),
@@ -119,7 +119,7 @@ public sealed class TemplateTests : IDisposable
             {"format":1,"root":{"name":"R","components":[
               {"type":"Nothing"},
               {"type":"TemplateProbe","fields":{"Count":"seven","Speed":2,"Missing":1,"Mood":"fierce",
-                "Other":{"$ref":"Nowhere"},"Steps":[1.5],"Label":"kept",
+                "Other":{"$ref":"Nowhere"},"Steps":[1.5],"Label":"kept","Mask":"ab",
                 "Image":{"$asset":"gone.png","bundle":"b"}}}]}}
             """;
 
@@ -131,7 +131,7 @@ public sealed class TemplateTests : IDisposable
             (probe.Speed, probe.Label, probe.Count, probe.Mood, probe.Other)
         );
         Assert.Null(probe.Image);
-        Assert.Equal(6, log.Count(LogLevel.Error)); // type, Count, Missing, Mood, Other, Steps
+        Assert.Equal(7, log.Count(LogLevel.Error)); // type, Count, Missing, Mood, Other, Steps, Mask
         Assert.Equal(1, log.Count(LogLevel.Warning)); // the asset
     }
 

@@ -51,6 +51,7 @@ public sealed class TemplateCompilerTests : IDisposable
             Speed: 0.25
             Flag: true
             Label: "007"
+            Mask: "*"
             Mood: Fierce
             Turn: [0, 0, 90]
             Tint: "#ff000080"
@@ -93,8 +94,8 @@ public sealed class TemplateCompilerTests : IDisposable
         var probe = instance.GetComponent<TemplateProbe>()!;
         Assert.False(probe.Enabled);
         Assert.Equal(
-            (7, 5000000000L, 0.25f, true, "007", ProbeMood.Fierce),
-            (probe.Count, probe.Big, probe.Speed, probe.Flag, probe.Label, probe.Mood)
+            (7, 5000000000L, 0.25f, true, "007", '*', ProbeMood.Fierce),
+            (probe.Count, probe.Big, probe.Speed, probe.Flag, probe.Label, probe.Mask, probe.Mood)
         );
         Assert.Equal(90, EulerAngles.FromQuaternion(probe.Turn).Z, 3);
         Assert.Equal((new Color(1, 0, 0, 128 / 255f), new Color(0, 1, 0)), (probe.Tint, probe.Shade));
@@ -123,6 +124,8 @@ public sealed class TemplateCompilerTests : IDisposable
     [InlineData("name: A\ncomponents:\n  - type: TemplateProbe\n    Count: 1.5", 4, "whole number")]
     [InlineData("name: A\ncomponents:\n  - type: TemplateProbe\n    Flag: \"true\"", 4, "plain value")]
     [InlineData("name: A\ncomponents:\n  - type: TemplateProbe\n    Mood: fierce", 4, "fierce is not a ProbeMood")]
+    [InlineData("name: A\ncomponents:\n  - type: TemplateProbe\n    Mask: ab", 4, "one character")]
+    [InlineData("name: A\ncomponents:\n  - type: TemplateProbe\n    Mask: \"\"", 4, "one character")]
     [InlineData("name: A\ncomponents:\n  - type: TemplateProbe\n    Offset: [1]", 4, "expected 2 numbers")]
     [InlineData("name: A\ncomponents:\n  - type: TemplateProbe\n    Tint: red", 4, "colour")]
     [InlineData("name: A\ncomponents:\n  - type: TemplateProbe\n    Icon: art/x.png", 4, "expected a mapping")]
