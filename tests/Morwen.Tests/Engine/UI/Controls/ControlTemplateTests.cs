@@ -22,7 +22,7 @@ public class ControlTemplateTests
             {"name":"Field","position":[300,0],"components":[
               {"type":"UiRect","fields":{"SizeDelta":[200,40]}},
               {"type":"Image"},
-              {"type":"InputField","fields":{"ContentType":"IntegerNumber","CharacterLimit":3,
+              {"type":"InputField","fields":{"ContentType":"Pin","CharacterLimit":3,"MaskCharacter":"#",
                 "TextComponent":{"$ref":"Field/Text","component":"UiText"}}}],
              "children":[{"name":"Text","components":[{"type":"UiRect"},{"type":"UiText"}]}]}]}}
         """;
@@ -48,7 +48,7 @@ public class ControlTemplateTests
         game.Type("12a345");
         game.Step();
         Assert.Equal("123", field.Text);
-        Assert.IsType<UiText>(field.TextComponent);
+        Assert.Equal("###", field.TextComponent!.Text);
         game.AssertNoErrors();
     }
 
