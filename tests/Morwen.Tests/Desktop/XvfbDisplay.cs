@@ -5,8 +5,7 @@ namespace Morwen.Tests.Desktop;
 /// <summary>A private X server on a free display number, with DISPLAY pointing at it while it runs.</summary>
 public sealed class XvfbDisplay : IDisposable
 {
-    private const int FirstDisplay = 90;
-    private const int LastDisplay = 140;
+    private const int SigTerm = 15;
     private readonly Process? server;
     private readonly IDisposable? environment;
 
@@ -14,27 +13,26 @@ public sealed class XvfbDisplay : IDisposable
     {
         if (XvfbFactAttribute.MissingTool() is not null)
             return;
-        for (var number = FirstDisplay; number <= LastDisplay; number++)
+        // The server picks a free display itself and writes its number on the descriptor given.
+        var info = new ProcessStartInfo("Xvfb")
         {
-            if (File.Exists($"/tmp/.X{number}-lock") || File.Exists($"/tmp/.X11-unix/X{number}"))
-                continue;
-            var info = new ProcessStartInfo("Xvfb") { UseShellExecute = false, RedirectStandardError = true };
-            foreach (var argument in new[] { $":{number}", "-screen", "0", "1280x1024x24", "-nolisten", "tcp" })
-                info.ArgumentList.Add(argument);
-            server = Process.Start(info);
-            if (server is null)
-                continue;
-            server.ErrorDataReceived += (_, _) => { };
-            server.BeginErrorReadLine();
-            // Bounded wait for the server's socket; not a measurement.
-            for (var i = 0; i < 200 && !server.HasExited && !File.Exists($"/tmp/.X11-unix/X{number}"); i++)
-                Thread.Sleep(25);
-            if (server.HasExited)
-                continue;
-            Name = $":{number}";
-            environment = NativeEnvironment.Set("DISPLAY", Name);
+            UseShellExecute = false,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        foreach (var argument in new[] { "-displayfd", "1", "-screen", "0", "1280x1024x24", "-nolisten", "tcp" })
+            info.ArgumentList.Add(argument);
+        server = Process.Start(info);
+        if (server is null)
             return;
-        }
+        server.ErrorDataReceived += (_, _) => { };
+        server.BeginErrorReadLine();
+        // Bounded wait for the number; not a measurement.
+        var line = server.StandardOutput.ReadLineAsync();
+        if (!line.Wait(TimeSpan.FromSeconds(10)) || !int.TryParse(line.Result, out var number))
+            return;
+        Name = $":{number}";
+        environment = NativeEnvironment.Set("DISPLAY", Name);
     }
 
     /// <summary>The display name, such as ":90"; null when no server could be started.</summary>
@@ -61,9 +59,15 @@ public sealed class XvfbDisplay : IDisposable
             return;
         if (!server.HasExited)
         {
-            server.Kill();
+            // A terminated server removes its lock file; a killed one leaves it behind for ever.
+            Terminate(server.Id, SigTerm);
+            if (!server.WaitForExit(TimeSpan.FromSeconds(5)))
+                server.Kill();
             server.WaitForExit();
         }
         server.Dispose();
     }
+
+    [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "kill")]
+    private static extern int Terminate(int pid, int signal);
 }
