@@ -20,6 +20,9 @@ public abstract class Renderer : Component
     /// <summary>Order within the sorting layer; higher draws on top. Signed.</summary>
     public int SortingOrder { get; set; }
 
+    /// <summary>Whether sprite masks that reach this renderer show it only inside them, only outside, or not at all.</summary>
+    public MaskInteraction MaskInteraction { get; set; }
+
     /// <summary>The first material, shared with every renderer that uses it.</summary>
     public Material? SharedMaterial
     {
@@ -92,7 +95,7 @@ public abstract class Renderer : Component
     /// <summary>Whether stencil clips above (UI masks) clip this renderer's draws; canvases mask their own.</summary>
     protected internal virtual bool TakesStencilClip => true;
 
-    /// <summary>The stencil test of the clip being drawn around this renderer, set by the drawer.</summary>
+    /// <summary>The stencil test of the clip or sprite masks around this renderer, set by the drawer.</summary>
     internal StencilState? ClipStencil { get; set; }
 
     /// <summary>Adds this renderer's vertices, indices and draws to the frame's list, in world space.</summary>

@@ -2,13 +2,14 @@ using Morwen.Engine.Scene;
 
 namespace Morwen.Engine.Rendering;
 
-// The walk of the tree: active cameras, sorting groups and renderers, in tree order.
+// The walk of the tree: active cameras, sorting groups, renderers and sprite masks, in tree order.
 public sealed partial class SceneDrawer
 {
     private void Collect(World world)
     {
         cameras.Clear();
         renderers.Clear();
+        masks.Clear();
         for (var i = 0; i < nodesInUse; i++)
             nodePool[i].Reset();
         nodesInUse = 0;
@@ -50,6 +51,8 @@ public sealed partial class SceneDrawer
                 camera.DrawSequence = sequence++;
                 cameras.Add(camera);
             }
+            else if (component is SpriteMask mask)
+                masks.Add(mask);
         }
         var transform = obj.Transform;
         for (var i = 0; i < transform.ChildCount; i++)

@@ -62,25 +62,33 @@ public sealed partial class SceneDrawer
         }
         list.SetView(camera.ViewProjectionMatrix);
         SortFor(camera);
+        FindMasks(camera);
         AddDraws(list, top);
+        ReleaseMasks(list);
+        cameraMasks.Clear();
         if (passes.Count > 0 && working is not null)
             RunPasses(list, camera, working, viewport);
     }
 
-    private static void AddDraws(DrawList list, List<SortNode> nodes)
+    // Renderers in draw order; those in a sorting group meet sprite masks at the outermost group's position.
+    private void AddDraws(DrawList list, List<SortNode> nodes, SortNode? outermost = null)
     {
         foreach (var node in nodes)
         {
             if (node.Renderer is not { } renderer)
             {
-                AddDraws(list, node.Children);
+                AddDraws(list, node.Children, outermost ?? node);
                 continue;
             }
             var clip = node.Clip;
+            var position = outermost ?? node;
             try
             {
+                var maskTest = PrepareMasks(list, renderer, clip, position.Layer, position.Order);
                 if (clip is not null)
                     renderer.ClipStencil = clip.Begin(list);
+                else
+                    renderer.ClipStencil = maskTest;
                 renderer.AddDraws(list);
             }
             catch (Exception e)
