@@ -104,8 +104,8 @@ public class MaskPixelTests
         scene.AssertAt(10, 50, 0, 0, 0);
     }
 
-    // A white disc filling the texture, clear around it.
-    private static Texture Disc(int size)
+    /// <summary>A white disc filling a square texture of <paramref name="size"/> pixels, clear around it.</summary>
+    internal static Texture Disc(int size)
     {
         var pixels = new byte[size * size * 4];
         var radius = size / 2f;
