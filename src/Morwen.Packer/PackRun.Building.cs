@@ -23,7 +23,7 @@ internal sealed partial class PackRun
         {
             try
             {
-                foreach (var (name, bytes) in AtlasBuilder.Build(plan, _index.Atlases[plan.SourceFolder], _settings))
+                foreach (var (name, bytes) in AtlasBuilder.Build(plan, index.Atlases[plan.SourceFolder], settings))
                     entries[name] = bytes;
             }
             catch (PackError e)
@@ -36,25 +36,25 @@ internal sealed partial class PackRun
             TemplateSources? reader = null;
             foreach (var file in plan.Files)
             {
-                _index.TryGet(file.Path, out var address);
+                index.TryGet(file.Path, out var address);
                 try
                 {
                     entries[address.AssetName] = file.Kind switch
                     {
                         SourceKind.Template => (
-                            reader ??= new TemplateSources(_index, _sources, templates)
+                            reader ??= new TemplateSources(index, sources, templates)
                         ).CompileToJson(file),
                         SourceKind.Skeleton => SkeletonCompiler.Compile(
                             file,
-                            reader ??= new TemplateSources(_index, _sources, templates)
+                            reader ??= new TemplateSources(index, sources, templates)
                         ),
                         SourceKind.Clip => ClipCompiler.Compile(
                             file,
-                            reader ??= new TemplateSources(_index, _sources, templates)
+                            reader ??= new TemplateSources(index, sources, templates)
                         ),
                         SourceKind.AnimatorGraph => AnimatorCompiler.Compile(
                             file,
-                            reader ??= new TemplateSources(_index, _sources, templates)
+                            reader ??= new TemplateSources(index, sources, templates)
                         ),
                         SourceKind.Score => RenderScore(file),
                         SourceKind.Wave => CheckedWave(file),
@@ -81,7 +81,7 @@ internal sealed partial class PackRun
         foreach (var path in reader.Reads)
         {
             if (!plan.Files.Exists(f => f.Path == path))
-                state.Reads[path] = _sources.TryGetValue(path, out var source) ? source.Hash : "";
+                state.Reads[path] = sources.TryGetValue(path, out var source) ? source.Hash : "";
         }
         foreach (var bundle in reader.Bundles)
         {

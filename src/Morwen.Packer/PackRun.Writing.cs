@@ -19,7 +19,7 @@ internal sealed partial class PackRun
         foreach (var name in names)
         {
             Replace(name, built[name]);
-            _result.Written.Add(name);
+            result.Written.Add(name);
         }
         foreach (var name in previous.Bundles.Keys)
         {
@@ -28,10 +28,10 @@ internal sealed partial class PackRun
             var path = Path.Combine(outDir, name);
             if (File.Exists(path))
                 File.Delete(path);
-            _result.Removed.Add(name);
+            result.Removed.Add(name);
         }
         Replace(PackState.FileName, next.ToJson());
-        _result.Kept.Sort(StringComparer.Ordinal);
+        result.Kept.Sort(StringComparer.Ordinal);
     }
 
     private void Replace(string name, byte[] bytes)

@@ -6,39 +6,39 @@ namespace Morwen.Packer;
 /// <summary>One pack: scan, plan, build what changed in memory, and only when every source was good, write.</summary>
 internal sealed partial class PackRun(string gameDir, string outDir, ITemplateCompiler templates)
 {
-    private readonly PackResult _result = new();
-    private readonly Dictionary<string, SourceFile> _sources = new(StringComparer.Ordinal);
-    private readonly AssetIndex _index = new();
-    private PackSettings _settings = PackSettings.Default;
+    private readonly PackResult result = new();
+    private readonly Dictionary<string, SourceFile> sources = new(StringComparer.Ordinal);
+    private readonly AssetIndex index = new();
+    private PackSettings settings = PackSettings.Default;
 
     public PackResult Run()
     {
-        var errors = _result.Errors;
+        var errors = result.Errors;
         if (!Directory.Exists(gameDir))
         {
             errors.Add(new PackError(".", 0, $"there is no game folder at '{gameDir}'"));
-            return _result;
+            return result;
         }
         var settingsPath = Path.Combine(gameDir, PackSettings.FileName);
         try
         {
-            _settings = PackSettings.Read(File.Exists(settingsPath) ? File.ReadAllText(settingsPath) : null);
+            settings = PackSettings.Read(File.Exists(settingsPath) ? File.ReadAllText(settingsPath) : null);
         }
         catch (PackError e)
         {
             errors.Add(e);
-            return _result;
+            return result;
         }
         var files = SourceScanner.Scan(gameDir, outDir, errors);
         foreach (var file in files)
-            _sources[file.Path] = file;
+            sources[file.Path] = file;
         var plans = SourceScanner.Plan(files, errors);
         var unplaced = new HashSet<string>(StringComparer.Ordinal);
         foreach (var plan in plans)
         {
             try
             {
-                _index.Add(plan, _settings);
+                index.Add(plan, settings);
             }
             catch (PackError e)
             {
@@ -63,7 +63,7 @@ internal sealed partial class PackRun(string gameDir, string outDir, ITemplateCo
             {
                 next.Bundles[plan.Name] = kept;
                 dependencies[plan.Name] = kept.Dependencies;
-                _result.Kept.Add(plan.Name);
+                result.Kept.Add(plan.Name);
                 continue;
             }
             // Templates resolve assets through the index: with a hole in it they would only report its echoes.
@@ -80,7 +80,7 @@ internal sealed partial class PackRun(string gameDir, string outDir, ITemplateCo
                 dependencies[plan.Name] = state.Dependencies;
                 // Made again from changed inputs but the same bytes came out: the file stays untouched.
                 if (HashOfFile(plan.Name) == state.Output)
-                    _result.Kept.Add(plan.Name);
+                    result.Kept.Add(plan.Name);
                 else
                     built[plan.Name] = bytes;
             }
@@ -92,19 +92,19 @@ internal sealed partial class PackRun(string gameDir, string outDir, ITemplateCo
             new Dictionary<string, byte[]> { [AssetNaming.ManifestEntry] = BundleManifest.Of(dependencies).ToJson() }
         );
         if (HashOfFile(AssetNaming.ManifestBundle) == SourceScanner.HashOf(manifest))
-            _result.Kept.Add(AssetNaming.ManifestBundle);
+            result.Kept.Add(AssetNaming.ManifestBundle);
         else
             built[AssetNaming.ManifestBundle] = manifest;
         Write(built, previous, next);
-        return _result;
+        return result;
     }
 
     private PackResult Failed()
     {
-        _result.Errors.Sort(
+        result.Errors.Sort(
             (a, b) => string.CompareOrdinal(a.File, b.File) is var byFile and not 0 ? byFile : a.Line.CompareTo(b.Line)
         );
-        return _result;
+        return result;
     }
 
     /// <summary>Keeps a bundle when its own sources, the sources its build read, and its file are all as last time.</summary>
@@ -115,7 +115,7 @@ internal sealed partial class PackRun(string gameDir, string outDir, ITemplateCo
             return false;
         foreach (var (path, hash) in state.Reads)
         {
-            if ((_sources.TryGetValue(path, out var source) ? source.Hash : "") != hash)
+            if ((sources.TryGetValue(path, out var source) ? source.Hash : "") != hash)
                 return false;
         }
         if (HashOfFile(plan.Name) != state.Output)
@@ -129,7 +129,7 @@ internal sealed partial class PackRun(string gameDir, string outDir, ITemplateCo
     {
         var text = new System.Text.StringBuilder();
         text.Append("format ").Append(PackState.CurrentFormat).Append('\n');
-        text.Append("settings ").Append(_settings.Fingerprint()).Append('\n');
+        text.Append("settings ").Append(settings.Fingerprint()).Append('\n');
         foreach (var file in plan.Files)
             text.Append(file.Kind).Append(' ').Append(file.Path).Append(' ').Append(file.Hash).Append('\n');
         return SourceScanner.HashOf(System.Text.Encoding.UTF8.GetBytes(text.ToString()));

@@ -12,37 +12,37 @@ public sealed class Voice
     /// <summary>Smoothing passes over a string's initial noise: more is a softer, rounder pluck.</summary>
     public const int PickSmoothing = 3;
 
-    private readonly Waveform _wave;
-    private readonly double _step;
-    private readonly float[]? _string;
-    private double _phase;
-    private int _cursor;
-    private uint _noise;
+    private readonly Waveform wave;
+    private readonly double step;
+    private readonly float[]? pluckedString;
+    private double oscillatorPhase;
+    private int cursor;
+    private uint noiseState;
 
     /// <param name="seed">Seeds the noise, so that each note sounds the same on every pack.</param>
     public Voice(Instrument instrument, double frequency, uint seed)
     {
-        _wave = instrument.Wave;
-        _step = frequency / ScoreRenderer.SampleRate;
-        _noise = seed * 2654435761u | 1;
-        if (_wave == Waveform.Pluck)
+        wave = instrument.Wave;
+        step = frequency / ScoreRenderer.SampleRate;
+        noiseState = seed * 2654435761u | 1;
+        if (wave == Waveform.Pluck)
         {
             // The averaging filter delays by half a sample, so the string is that much shorter.
-            _string = new float[Math.Max(2, (int)Math.Round(ScoreRenderer.SampleRate / frequency - 0.5))];
-            for (var i = 0; i < _string.Length; i++)
-                _string[i] = NextNoise();
-            Soften(_string);
+            pluckedString = new float[Math.Max(2, (int)Math.Round(ScoreRenderer.SampleRate / frequency - 0.5))];
+            for (var i = 0; i < pluckedString.Length; i++)
+                pluckedString[i] = NextNoise();
+            Soften(pluckedString);
         }
     }
 
     public float Next()
     {
-        if (_string is not null)
+        if (pluckedString is not null)
             return NextString();
-        var p = _phase;
-        _phase += _step;
-        _phase -= Math.Floor(_phase);
-        return _wave switch
+        var p = oscillatorPhase;
+        oscillatorPhase += step;
+        oscillatorPhase -= Math.Floor(oscillatorPhase);
+        return wave switch
         {
             Waveform.Sine => (float)Math.Sin(2 * Math.PI * p),
             Waveform.Triangle => (float)(1 - 4 * Math.Abs(p - 0.5)),
@@ -54,11 +54,11 @@ public sealed class Voice
 
     private float NextString()
     {
-        var s = _string!;
-        var next = (_cursor + 1) % s.Length;
-        var value = s[_cursor];
-        s[_cursor] = (value + s[next]) * 0.5f * StringDamping;
-        _cursor = next;
+        var s = pluckedString!;
+        var next = (cursor + 1) % s.Length;
+        var value = s[cursor];
+        s[cursor] = (value + s[next]) * 0.5f * StringDamping;
+        cursor = next;
         return value;
     }
 
@@ -68,7 +68,7 @@ public sealed class Voice
         var sum = 0.0;
         for (var k = 1; k <= Harmonics; k += odd ? 2 : 1)
         {
-            if (k * _step >= 0.5)
+            if (k * step >= 0.5)
                 break;
             sum += Math.Sin(2 * Math.PI * k * phase) / k;
         }
@@ -108,9 +108,9 @@ public sealed class Voice
     /// <summary>xorshift32, -1..1.</summary>
     private float NextNoise()
     {
-        _noise ^= _noise << 13;
-        _noise ^= _noise >> 17;
-        _noise ^= _noise << 5;
-        return _noise / (float)uint.MaxValue * 2 - 1;
+        noiseState ^= noiseState << 13;
+        noiseState ^= noiseState >> 17;
+        noiseState ^= noiseState << 5;
+        return noiseState / (float)uint.MaxValue * 2 - 1;
     }
 }

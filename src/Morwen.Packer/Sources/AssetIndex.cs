@@ -23,12 +23,12 @@ public sealed class AssetIndex
     public const string SpriteExtension = "sprite";
     public const string TemplateExtension = "template";
 
-    private readonly Dictionary<string, AssetAddress> _addresses = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, AssetAddress> addresses = new(StringComparer.Ordinal);
 
     /// <summary>The atlas plan of each art folder, by its source folder.</summary>
     public Dictionary<string, AtlasDeclaration> Atlases { get; } = new(StringComparer.Ordinal);
 
-    public bool TryGet(string sourcePath, out AssetAddress address) => _addresses.TryGetValue(sourcePath, out address);
+    public bool TryGet(string sourcePath, out AssetAddress address) => addresses.TryGetValue(sourcePath, out address);
 
     public void Add(BundlePlan plan, PackSettings settings)
     {
@@ -53,7 +53,7 @@ public sealed class AssetIndex
                 file.Kind == SourceKind.Script
                     ? AssetNaming.EntryOf(AssetNaming.LuaRoot + "/" + SourceScanner.ModuleOf(file.Path), extension)
                     : AssetNaming.EntryOf(plan.AssetFolder + "/" + file.AssetStem, extension);
-            _addresses[file.Path] = new AssetAddress(plan.Name, entry, type);
+            addresses[file.Path] = new AssetAddress(plan.Name, entry, type);
         }
     }
 
@@ -71,10 +71,10 @@ public sealed class AssetIndex
                 AssetNaming.EntryOf(plan.AssetFolder + "/" + sprite.Name, SpriteExtension),
                 SpriteType
             );
-            _addresses[sprite.Image.Path + "#" + sprite.Name] = address;
+            addresses[sprite.Image.Path + "#" + sprite.Name] = address;
             // An image drawn as one sprite only may be named without the sprite.
             if (uses[sprite.Image.Path] == 1)
-                _addresses[sprite.Image.Path] = address;
+                addresses[sprite.Image.Path] = address;
         }
     }
 }

@@ -13,7 +13,7 @@ public sealed class TemplateSources(
     ITemplateCompiler compiler
 ) : ITemplateSources
 {
-    private readonly List<string> _compiling = [];
+    private readonly List<string> compiling = [];
 
     /// <summary>Source paths read through this object (referenced assets, nested templates), with forward slashes.</summary>
     public HashSet<string> Reads { get; } = new(StringComparer.Ordinal);
@@ -48,20 +48,20 @@ public sealed class TemplateSources(
 
     private TemplateData Compile(SourceFile template)
     {
-        if (_compiling.Contains(template.Path))
+        if (compiling.Contains(template.Path))
             throw new PackError(
                 template.Path,
                 0,
-                "templates include each other: " + string.Join(" -> ", _compiling) + " -> " + template.Path
+                "templates include each other: " + string.Join(" -> ", compiling) + " -> " + template.Path
             );
-        _compiling.Add(template.Path);
+        compiling.Add(template.Path);
         try
         {
             return compiler.Compile(File.ReadAllText(template.FullPath), template.Path, this);
         }
         finally
         {
-            _compiling.RemoveAt(_compiling.Count - 1);
+            compiling.RemoveAt(compiling.Count - 1);
         }
     }
 }
