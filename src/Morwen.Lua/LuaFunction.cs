@@ -1,0 +1,47 @@
+using Morwen.Lua.Native;
+
+namespace Morwen.Lua;
+
+/// <summary>A Lua function held from C#. Calls run protected on the state's calling thread.</summary>
+public sealed class LuaFunction : LuaHandle
+{
+    internal LuaFunction(LuaState state, int reference, nint pointer)
+        : base(state, reference, pointer) { }
+
+    /// <summary>Calls with <paramref name="arguments"/> and returns every result.</summary>
+    public object?[] Call(params object?[] arguments)
+    {
+        var top = Begin();
+        try
+        {
+            foreach (var argument in arguments)
+                State.PushValue(argument);
+            State.Call(arguments.Length, LuaNative.MultipleResults);
+            var count = LuaStack.Top(State.Thread) - top;
+            var results = new object?[count];
+            for (var i = 0; i < count; i++)
+                results[i] = State.ToValue(top + 1 + i);
+            return results;
+        }
+        finally
+        {
+            End(top);
+        }
+    }
+
+    /// <summary>
+    /// Starts an allocation-free call: pushes the function and returns the stack top to give to
+    /// <see cref="End"/>. Push the arguments on <see cref="LuaState.Thread"/>, then <see cref="Invoke"/>.
+    /// </summary>
+    public int Begin()
+    {
+        var top = State.BeginCall();
+        Push();
+        return top;
+    }
+
+    /// <summary>Calls with the pushed arguments; leaves <paramref name="results"/> values from top + 1 on.</summary>
+    public void Invoke(int arguments, int results) => State.Call(arguments, results);
+
+    public void End(int top) => LuaStack.SetTop(State.Thread, top);
+}
