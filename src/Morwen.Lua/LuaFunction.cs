@@ -44,4 +44,21 @@ public sealed class LuaFunction : LuaHandle
     public void Invoke(int arguments, int results) => State.Call(arguments, results);
 
     public void End(int top) => LuaStack.SetTop(State.Thread, top);
+
+    private Dictionary<Type, Delegate>? adapters;
+
+    /// <summary>
+    /// The one delegate of type <typeparamref name="T"/> that calls this function, made by
+    /// <paramref name="make"/> the first time; so a listener added and removed through a binding is found.
+    /// </summary>
+    public T Adapter<T>(Func<LuaFunction, T> make)
+        where T : Delegate
+    {
+        adapters ??= [];
+        if (adapters.TryGetValue(typeof(T), out var existing))
+            return (T)existing;
+        var made = make(this);
+        adapters[typeof(T)] = made;
+        return made;
+    }
 }

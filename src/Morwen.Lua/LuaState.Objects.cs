@@ -247,6 +247,36 @@ public sealed unsafe partial class LuaState
             _ => null,
         };
 
+    /// <summary>The value at <paramref name="index"/> of <paramref name="thread"/>, as <see cref="ToValue(int)"/> gives it.</summary>
+    public static object? ToValue(nint thread, int index)
+    {
+        var state = FromThread(thread);
+        var outer = state.Enter(thread);
+        try
+        {
+            return state.ToValue(index);
+        }
+        finally
+        {
+            state.Leave(outer);
+        }
+    }
+
+    /// <summary>Pushes any value a binding may hand to Lua onto <paramref name="thread"/>.</summary>
+    public static void PushValue(nint thread, object? value)
+    {
+        var state = FromThread(thread);
+        var outer = state.Enter(thread);
+        try
+        {
+            state.PushValue(value);
+        }
+        finally
+        {
+            state.Leave(outer);
+        }
+    }
+
     private object? PopValue()
     {
         var value = ToValue(-1);

@@ -37,7 +37,7 @@ public sealed unsafe partial class LuaState : IDisposable
     public bool IsOpen => main != 0;
 
     /// <summary>The thread that calls into Lua use now (a coroutine while one of its callbacks runs).</summary>
-    internal nint Thread => current;
+    public nint Thread => current;
 
     /// <summary>The state a native thread pointer belongs to; valid only for threads of an open state.</summary>
     public static LuaState FromThread(nint thread) => (LuaState)GCHandle.FromIntPtr(*ExtraSpace(thread)).Target!;

@@ -46,6 +46,29 @@ public sealed class LuaTable : LuaHandle
         }
     }
 
+    /// <summary>
+    /// Starts an allocation-free <c>table:name(...)</c>: pushes the method and the table and returns the top to
+    /// give to <see cref="End"/>. Push the arguments, then <see cref="Invoke"/> with one more than their count.
+    /// </summary>
+    public int BeginMethod(string name)
+    {
+        var top = State.BeginCall();
+        Push();
+        LuaStack.PushText(State.Thread, name);
+        State.GetProtected();
+        if (LuaStack.TypeAt(State.Thread, -1) != LuaType.Function)
+        {
+            LuaStack.SetTop(State.Thread, top);
+            throw new LuaScriptException($"the table has no method '{name}'");
+        }
+        Push();
+        return top;
+    }
+
+    public void Invoke(int arguments, int results) => State.Call(arguments, results);
+
+    public void End(int top) => LuaStack.SetTop(State.Thread, top);
+
     /// <summary>Calls <c>table:name(...)</c> and returns its first result, or null when it gives none.</summary>
     public object? CallMethod(string name, params object?[] arguments)
     {
