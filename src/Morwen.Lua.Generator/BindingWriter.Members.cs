@@ -47,12 +47,16 @@ internal sealed partial class BindingWriter
             foreach (var group in extended.GroupBy(m => m.Name))
                 instanceMethods.Add((group.Key, WriteMethod(type, group.Key, group.ToList(), true)));
 
-        var index = NextStub(type.Name + "_Index");
-        var newIndex = NextStub(type.Name + "_NewIndex");
         var staticIndex = NextStub(type.Name + "_StaticIndex");
         var staticNewIndex = NextStub(type.Name + "_StaticNewIndex");
-        WriteIndex(type, index, instanceSlots, instanceMethods, true);
-        WriteNewIndex(type, newIndex, instanceSlots, instanceMethods, true);
+        // A static class has no instances, so its instance metamethods are never reached.
+        var index = type.IsStatic ? staticIndex : NextStub(type.Name + "_Index");
+        var newIndex = type.IsStatic ? staticNewIndex : NextStub(type.Name + "_NewIndex");
+        if (!type.IsStatic)
+        {
+            WriteIndex(type, index, instanceSlots, instanceMethods, true);
+            WriteNewIndex(type, newIndex, instanceSlots, instanceMethods, true);
+        }
         WriteIndex(type, staticIndex, staticSlots, staticMethods, false);
         WriteNewIndex(type, staticNewIndex, staticSlots, staticMethods, false);
         register

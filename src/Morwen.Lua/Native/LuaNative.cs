@@ -4,7 +4,8 @@ namespace Morwen.Lua.Native;
 
 /// <summary>
 /// The few entry points of the Lua 5.4 library that the bindings use. Nothing here raises a Lua error
-/// except on memory exhaustion, which the library reports through its panic handler.
+/// except on memory exhaustion, which the library reports through its panic handler. The imports marked to
+/// skip the GC transition are short, never block and never call back into .NET.
 /// </summary>
 internal static unsafe partial class LuaNative
 {
@@ -38,6 +39,7 @@ internal static unsafe partial class LuaNative
     );
 
     [LibraryImport(Library)]
+    [SuppressGCTransition]
     public static partial int lua_gettop(nint state);
 
     [LibraryImport(Library)]
@@ -56,42 +58,53 @@ internal static unsafe partial class LuaNative
     public static partial int lua_checkstack(nint state, int extra);
 
     [LibraryImport(Library)]
+    [SuppressGCTransition]
     public static partial int lua_type(nint state, int index);
 
     [LibraryImport(Library)]
+    [SuppressGCTransition]
     public static partial int lua_isinteger(nint state, int index);
 
     [LibraryImport(Library)]
+    [SuppressGCTransition]
     public static partial double lua_tonumberx(nint state, int index, int* isNumber);
 
     [LibraryImport(Library)]
+    [SuppressGCTransition]
     public static partial long lua_tointegerx(nint state, int index, int* isNumber);
 
     [LibraryImport(Library)]
+    [SuppressGCTransition]
     public static partial int lua_toboolean(nint state, int index);
 
     [LibraryImport(Library)]
     public static partial byte* lua_tolstring(nint state, int index, nuint* length);
 
     [LibraryImport(Library)]
+    [SuppressGCTransition]
     public static partial void* lua_touserdata(nint state, int index);
 
     [LibraryImport(Library)]
     public static partial nint lua_tothread(nint state, int index);
 
     [LibraryImport(Library)]
+    [SuppressGCTransition]
     public static partial void* lua_topointer(nint state, int index);
 
     [LibraryImport(Library)]
+    [SuppressGCTransition]
     public static partial int lua_rawequal(nint state, int first, int second);
 
     [LibraryImport(Library)]
+    [SuppressGCTransition]
     public static partial void lua_pushnil(nint state);
 
     [LibraryImport(Library)]
+    [SuppressGCTransition]
     public static partial void lua_pushnumber(nint state, double value);
 
     [LibraryImport(Library)]
+    [SuppressGCTransition]
     public static partial void lua_pushinteger(nint state, long value);
 
     [LibraryImport(Library)]
@@ -101,6 +114,7 @@ internal static unsafe partial class LuaNative
     public static partial void lua_pushcclosure(nint state, delegate* unmanaged<nint, int> function, int upvalues);
 
     [LibraryImport(Library)]
+    [SuppressGCTransition]
     public static partial void lua_pushboolean(nint state, int value);
 
     [LibraryImport(Library)]
