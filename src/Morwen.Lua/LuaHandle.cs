@@ -43,7 +43,8 @@ public abstract class LuaHandle : IDisposable
 
     ~LuaHandle()
     {
-        if (reference != 0)
+        // A closed state has released everything with it.
+        if (reference != 0 && State.IsOpen)
             State.QueueRelease(reference, Pointer);
     }
 }

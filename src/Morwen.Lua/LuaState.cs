@@ -31,8 +31,14 @@ public sealed unsafe partial class LuaState : IDisposable
         InstallPrelude();
     }
 
-    /// <summary>Where <c>print</c> writes; standard output unless set.</summary>
-    public TextWriter Output { get; set; } = Console.Out;
+    private TextWriter? output;
+
+    /// <summary>Where <c>print</c> writes; standard output (as it is at the time of printing) unless set.</summary>
+    public TextWriter Output
+    {
+        get => output ?? Console.Out;
+        set => output = value;
+    }
 
     public bool IsOpen => main != 0;
 
@@ -82,13 +88,13 @@ public sealed unsafe partial class LuaState : IDisposable
         }
     }
 
-    /// <summary>A full collection.</summary>
+    /// <summary>A full collection; values whose handles were finalised are let go first, so they are collected too.</summary>
     public void CollectGarbage()
     {
         RequireOpen();
+        ReleaseQueued();
         const int FullCollection = 2;
         LuaNative.lua_gc(main, FullCollection, 0);
-        ReleaseQueued();
     }
 
     public void Dispose()
