@@ -119,13 +119,14 @@ public sealed class BindingTests : IDisposable
     }
 
     [Fact]
-    public void A_listener_error_reaches_the_script_that_fired_it()
+    public void A_listener_error_reaches_the_script_that_fired_it_with_the_listener_line()
     {
-        lua.DoString("c:Listen(function(v) error('listener ' .. v, 0) end)", "=test");
+        lua.DoString("c:Listen(function(v)\n  error('listener ' .. v)\nend)", "=View");
 
-        var error = Assert.Throws<LuaScriptException>(() => lua.DoString("c:Fire(9)", "=test"));
+        lua.DoString("ok, err = pcall(c.Fire, c, 9)", "=Game");
 
-        Assert.Equal("test:1: listener 9", error.Message);
+        Assert.Equal(false, lua.GetGlobal("ok"));
+        Assert.Equal("View:2: listener 9", lua.GetGlobal("err"));
     }
 
     [Fact]
