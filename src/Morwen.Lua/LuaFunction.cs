@@ -59,6 +59,7 @@ public sealed class LuaFunction : LuaHandle
             return (T)existing;
         var made = make(this);
         adapters[typeof(T)] = made;
+        State.RememberAdapter(made, this);
         return made;
     }
 }

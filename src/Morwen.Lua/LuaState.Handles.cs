@@ -14,6 +14,16 @@ public sealed unsafe partial class LuaState
     /// </summary>
     private readonly Dictionary<nint, WeakReference<LuaFunction>> functions = [];
 
+    /// <summary>Delegates made over script functions, so that handing one back to Lua gives the function itself.</summary>
+    private readonly System.Runtime.CompilerServices.ConditionalWeakTable<Delegate, LuaFunction> adapted = new();
+
+    internal void RememberAdapter(Delegate made, LuaFunction function) => adapted.AddOrUpdate(made, function);
+
+    internal bool TryGetAdapted(
+        Delegate made,
+        [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out LuaFunction? function
+    ) => adapted.TryGetValue(made, out function);
+
     internal void QueueRelease(int reference, nint pointer) => releases.Enqueue((reference, pointer));
 
     internal void Release(int reference, LuaHandle handle)

@@ -226,6 +226,11 @@ public sealed unsafe partial class LuaState
             case LuaHandle handle:
                 handle.Push();
                 break;
+            case Delegate made when TryGetAdapted(made, out var function):
+                function.Push();
+                break;
+            case Delegate:
+                throw new LuaBindingException("only functions that came from scripts can be handed back to them");
             default:
                 PushObjectOn(thread, value);
                 break;

@@ -119,6 +119,18 @@ public sealed class BindingTests : IDisposable
     }
 
     [Fact]
+    public void A_callback_member_holds_the_script_function_and_gives_it_back()
+    {
+        lua.DoString("got = 0; f = function(v) got = v end; c.OnChange = f; same = c.OnChange == f", "=test");
+        counter.OnChange!(5);
+
+        Assert.Equal((true, 5L), (lua.GetGlobal("same"), lua.GetGlobal("got")));
+        counter.OnChange = _ => { };
+        var error = Assert.Throws<LuaScriptException>(() => lua.DoString("local g = c.OnChange", "=test"));
+        Assert.Equal("test:1: only functions that came from scripts can be handed back to them", error.Message);
+    }
+
+    [Fact]
     public void A_listener_error_reaches_the_script_that_fired_it_with_the_listener_line()
     {
         lua.DoString("c:Listen(function(v)\n  error('listener ' .. v)\nend)", "=View");

@@ -13,6 +13,8 @@ public sealed class Counter
 
     public bool IsDestroyed { get; set; }
 
+    public Action<int>? OnChange { get; set; }
+
     public string LastHidden { get; private set; } = "";
 
     public bool Hidden

@@ -6,7 +6,7 @@ namespace Morwen.Tests.Lua;
 [LuaExpose(
     typeof(Counter),
     Methods = "Add, TryTake, Listen, Unlisten, Fire, Ask, Secret, Fail, Sum, Echo, Reverse, Next, Create",
-    ReadWrite = "Total, Label",
+    ReadWrite = "Total, Label, OnChange",
     ReadOnly = "Id, ListenerCount",
     WriteOnly = "Hidden"
 )]
