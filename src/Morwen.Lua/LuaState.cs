@@ -111,14 +111,18 @@ public sealed unsafe partial class LuaState : IDisposable
 
     private void Load(ReadOnlySpan<byte> code, string chunkName)
     {
+        if (LoadOn(current, code, chunkName) != LuaStatus.Ok)
+            throw new LuaScriptException(PopErrorText());
+    }
+
+    /// <summary>Compiles text (never binary chunks) onto <paramref name="thread"/>: the function, or the error message.</summary>
+    private static LuaStatus LoadOn(nint thread, ReadOnlySpan<byte> code, string chunkName)
+    {
         var name = Utf8Z(chunkName);
-        int status;
         fixed (byte* text = code)
         fixed (byte* namePtr = name)
         fixed (byte* mode = "t\0"u8)
-            status = LuaNative.luaL_loadbufferx(current, text, (nuint)code.Length, namePtr, mode);
-        if (status != (int)LuaStatus.Ok)
-            throw new LuaScriptException(PopErrorText());
+            return (LuaStatus)LuaNative.luaL_loadbufferx(thread, text, (nuint)code.Length, namePtr, mode);
     }
 
     /// <summary>Checks the state is usable, releases queued handles and returns the stack top to restore.</summary>
