@@ -54,7 +54,7 @@ internal sealed partial class BindingWriter
                 problems.Add($"{where}: ref parameter '{parameter.Name}' cannot cross to scripts");
                 return false;
             }
-            if (map.KindOf(parameter.Type) == ValueKind.Unsupported)
+            if (map.KindOf(parameter.Type) == ValueKind.Unsupported && !IsRest(parameter))
             {
                 problems.Add($"{where}: {parameter.Type.ToDisplayString()} cannot cross to scripts");
                 return false;
@@ -71,9 +71,17 @@ internal sealed partial class BindingWriter
     private void WriteOverload(INamedTypeSymbol type, IMethodSymbol method, bool instance, int first)
     {
         var inputs = Inputs(method).ToList();
-        code.Append("            if (count == ").Append(inputs.Count);
-        for (var i = 0; i < inputs.Count; i++)
-            code.Append(" && ").Append(map.Check(inputs[i].Type, (first + i).ToString()));
+        var rest = inputs.Count > 0 && IsRest(inputs[inputs.Count - 1]);
+        var fixedCount = rest ? inputs.Count - 1 : inputs.Count;
+        var required = inputs.Take(fixedCount).Count(p => !p.IsOptional);
+        code.Append("            if (count >= ").Append(required);
+        if (!rest)
+            code.Append(" && count <= ").Append(fixedCount);
+        for (var i = 0; i < fixedCount; i++)
+        {
+            var check = map.Check(inputs[i].Type, (first + i).ToString());
+            code.Append(" && ").Append(i < required ? check : $"(count <= {i} || {check})");
+        }
         code.AppendLine(")");
         code.AppendLine("            {");
         var arguments = new List<string>();
@@ -91,11 +99,12 @@ internal sealed partial class BindingWriter
                 continue;
             }
             var argument = "a" + input;
-            code.Append("                var ")
-                .Append(argument)
-                .Append(" = ")
-                .Append(map.Read(parameter.Type, (first + input).ToString()))
-                .AppendLine(";");
+            var read = map.Read(parameter.Type, (first + input).ToString());
+            if (IsRest(parameter))
+                read = $"LuaState.ToValues(L, {first + input}, count - {input})";
+            else if (parameter.IsOptional)
+                read = $"count > {input} ? {read} : {DefaultOf(parameter)}";
+            code.Append("                var ").Append(argument).Append(" = ").Append(read).AppendLine(";");
             arguments.Add(argument);
             input++;
         }
@@ -114,5 +123,23 @@ internal sealed partial class BindingWriter
             code.Append("                ").AppendLine(map.Push(outType, local));
         code.Append("                return ").Append(results).AppendLine(";");
         code.AppendLine("            }");
+    }
+
+    /// <summary>A trailing <c>params object[]</c>: it takes every remaining argument.</summary>
+    private static bool IsRest(IParameterSymbol parameter) =>
+        parameter.IsParams && parameter.Type is IArrayTypeSymbol { ElementType.SpecialType: SpecialType.System_Object };
+
+    private static string DefaultOf(IParameterSymbol parameter)
+    {
+        var type = TypeMap.Full(parameter.Type);
+        return parameter.ExplicitDefaultValue switch
+        {
+            null => $"default({type})",
+            string text => Literal(text),
+            bool flag => flag ? "true" : "false",
+            System.IFormattable number =>
+                $"({type})({number.ToString(null, System.Globalization.CultureInfo.InvariantCulture)})",
+            _ => $"default({type})",
+        };
     }
 }

@@ -267,6 +267,15 @@ public sealed unsafe partial class LuaState
         }
     }
 
+    /// <summary><paramref name="count"/> values from <paramref name="index"/> on, for a trailing parameter list.</summary>
+    public static object?[] ToValues(nint thread, int index, int count)
+    {
+        var values = new object?[Math.Max(0, count)];
+        for (var i = 0; i < values.Length; i++)
+            values[i] = ToValue(thread, index + i);
+        return values;
+    }
+
     /// <summary>Pushes any value a binding may hand to Lua onto <paramref name="thread"/>.</summary>
     public static void PushValue(nint thread, object? value)
     {

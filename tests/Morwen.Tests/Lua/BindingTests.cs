@@ -32,6 +32,17 @@ public sealed class BindingTests : IDisposable
         Assert.Equal(total, counter.Total);
     }
 
+    [Theory]
+    [InlineData("Counter.Join('a')", "aa!")]
+    [InlineData("Counter.Join('a', 3)", "aaa!")]
+    [InlineData("Counter.Join('a', 1, '?')", "a?")]
+    [InlineData("Counter.Show(7)", "7:")]
+    [InlineData("Counter.Show(7, 'x', 2, true)", "7:x,2,True")]
+    public void Optional_and_trailing_parameters_take_what_is_given(string call, string expected)
+    {
+        Assert.Equal(expected, Eval(call));
+    }
+
     [Fact]
     public void Fields_and_properties_read_and_write_by_their_rights()
     {
@@ -53,6 +64,8 @@ public sealed class BindingTests : IDisposable
     [InlineData("c:Secret()", "test:1: Uri is not reachable from scripts")]
     [InlineData("c.Total = 2^40", "test:1: OverflowException: Arithmetic operation resulted in an overflow.")]
     [InlineData("Counter.Sum = nil", "test:1: 'Sum' of Counter is read-only")]
+    [InlineData("Counter.Join('a', 1, '?', 4)", "test:1: no form of Counter.Join takes these arguments")]
+    [InlineData("Counter.Join()", "test:1: no form of Counter.Join takes these arguments")]
     [InlineData("CounterColour.Red = 2", "test:1: 'Red' is read-only")]
     public void Bad_use_is_a_lua_error_at_the_script_line_and_the_state_lives_on(string code, string message)
     {

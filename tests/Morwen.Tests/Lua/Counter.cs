@@ -65,6 +65,11 @@ public sealed class Counter
 
     public static long Sum(long a, long b) => a + b;
 
+    public static string Join(string head, int times = 2, string tail = "!") =>
+        string.Concat(Enumerable.Repeat(head, times)) + tail;
+
+    public static string Show(int id, params object?[] args) => id + ":" + string.Join(",", args);
+
     public static ulong Echo(ulong id) => id;
 
     public static byte[] Reverse(byte[] bytes)
