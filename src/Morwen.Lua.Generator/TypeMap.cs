@@ -40,6 +40,8 @@ internal sealed class TypeMap(HashSet<ITypeSymbol> exposed, Dictionary<ITypeSymb
             return ValueKind.Function;
         if (name == "global::Morwen.Lua.LuaTable")
             return ValueKind.Table;
+        if (name == "global::System.Collections.IEnumerator")
+            return ValueKind.Routine;
         if (type.TypeKind == TypeKind.Enum)
             return ValueKind.Enumeration;
         if (type.TypeKind == TypeKind.Delegate && adapters.ContainsKey(type))
@@ -60,7 +62,7 @@ internal sealed class TypeMap(HashSet<ITypeSymbol> exposed, Dictionary<ITypeSymb
             ValueKind.Integer or ValueKind.UnsignedId or ValueKind.Enumeration => $"LuaStack.IsIntegral(L, {index})",
             ValueKind.Single or ValueKind.Double => $"LuaStack.TypeAt(L, {index}) == LuaType.Number",
             ValueKind.Text or ValueKind.Bytes => $"LuaStack.TypeAt(L, {index}) is LuaType.String or LuaType.Nil",
-            ValueKind.Function or ValueKind.Delegate =>
+            ValueKind.Function or ValueKind.Delegate or ValueKind.Routine =>
                 $"LuaStack.TypeAt(L, {index}) is LuaType.Function or LuaType.Nil",
             ValueKind.Table or ValueKind.Interface => $"LuaStack.TypeAt(L, {index}) is LuaType.Table or LuaType.Nil",
             ValueKind.Exposed =>
@@ -89,6 +91,8 @@ internal sealed class TypeMap(HashSet<ITypeSymbol> exposed, Dictionary<ITypeSymb
             ValueKind.Interface =>
                 $"(LuaState.ToTable(L, {index}) is {{ }} t{Clean(index)} ? new {adapters[type]}(t{Clean(index)}) : null)!",
             ValueKind.Exposed => $"({name})LuaState.ToObject(L, {index})!",
+            ValueKind.Routine =>
+                $"(LuaState.ToFunction(L, {index}) is {{ }} r{Clean(index)} ? new LuaRoutine(r{Clean(index)}) : null)!",
             _ => $"({name})LuaState.ToValue(L, {index})!",
         };
     }

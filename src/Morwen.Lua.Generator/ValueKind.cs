@@ -18,4 +18,5 @@ internal enum ValueKind
     Delegate,
     Interface,
     Exposed,
+    Routine,
 }

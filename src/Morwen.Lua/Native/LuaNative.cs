@@ -154,6 +154,15 @@ internal static unsafe partial class LuaNative
     public static partial void lua_toclose(nint state, int index);
 
     [LibraryImport(Library)]
+    public static partial nint lua_newthread(nint state);
+
+    [LibraryImport(Library)]
+    public static partial void lua_xmove(nint from, nint to, int count);
+
+    [LibraryImport(Library)]
+    public static partial int lua_resume(nint thread, nint from, int arguments, int* results);
+
+    [LibraryImport(Library)]
     public static partial int lua_gc(nint state, int what, int data);
 
     [LibraryImport(Library)]

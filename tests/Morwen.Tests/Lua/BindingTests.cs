@@ -171,6 +171,27 @@ public sealed class BindingTests : IDisposable
     }
 
     [Fact]
+    public void A_function_runs_as_a_routine_yielding_step_by_step_with_bindings_inside()
+    {
+        var text = Eval(
+            "Counter.Drive(function() for i = 1, 3 do coroutine.yield(i * 10) end c:Add(5) coroutine.yield() end)"
+        );
+
+        Assert.Equal(("10,20,30,nil", 5), (text, counter.Total));
+    }
+
+    [Fact]
+    public void A_routine_error_names_its_line()
+    {
+        lua.DoString("function r()\n  coroutine.yield(1)\n  error('stop')\nend", "=Routine");
+        var routine = new LuaRoutine(Assert.IsType<LuaFunction>(lua.GetGlobal("r")));
+
+        Assert.True(routine.MoveNext());
+        Assert.Equal("Routine:3: stop", Assert.Throws<LuaScriptException>(() => routine.MoveNext()).Message);
+        Assert.False(routine.MoveNext());
+    }
+
+    [Fact]
     public void A_table_answers_as_the_interface()
     {
         var text = Eval(

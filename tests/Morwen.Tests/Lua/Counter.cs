@@ -61,6 +61,15 @@ public sealed class Counter
 
     public object Secret() => new Uri("http://example.invalid/");
 
+    /// <summary>Runs a routine to its end and lists what it yielded.</summary>
+    public static string Drive(System.Collections.IEnumerator routine)
+    {
+        var seen = new List<string>();
+        while (routine.MoveNext())
+            seen.Add(routine.Current?.ToString() ?? "nil");
+        return string.Join(",", seen);
+    }
+
     public void Fail() => throw new InvalidOperationException("counter jammed");
 
     public static long Sum(long a, long b) => a + b;
