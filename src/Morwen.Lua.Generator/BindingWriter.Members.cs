@@ -105,6 +105,9 @@ internal sealed partial class BindingWriter
                 || member is IPropertySymbol { SetMethod.DeclaredAccessibility: Accessibility.Public };
             if (write && !writable)
                 problems.Add($"{type.Name}.{name} cannot be written");
+            // Scripts hold a boxed copy of a value type, so a write would change nothing they can see.
+            if (write && type.IsValueType && !member.IsStatic)
+                problems.Add($"{type.Name}.{name}: members of a value type are read-only to scripts");
             if (read && member is IPropertySymbol { GetMethod.DeclaredAccessibility: not Accessibility.Public })
                 problems.Add($"{type.Name}.{name} cannot be read");
             (member.IsStatic ? staticSlots : instanceSlots).Add(new Slot(member, memberType, read, write));

@@ -18,6 +18,7 @@ public sealed class GeneratorTests
             public void Hold(Uri where) { }
             public void Fine(int a) { }
         }
+        public struct Spot { public int X; }
         """;
 
     [Theory]
@@ -26,9 +27,14 @@ public sealed class GeneratorTests
     [InlineData("ReadWrite = \"Size\"", "Thing.Size cannot be written")]
     [InlineData("Methods = \"Grow\"", "Thing.Grow: ref parameter 'by' cannot cross to scripts")]
     [InlineData("Methods = \"Hold\"", "Thing.Hold: System.Uri cannot cross to scripts")]
-    public void A_declaration_that_cannot_be_bound_is_a_build_error(string members, string problem)
+    [InlineData("ReadWrite = \"X\"", "Spot.X: members of a value type are read-only to scripts", "Spot")]
+    public void A_declaration_that_cannot_be_bound_is_a_build_error(
+        string members,
+        string problem,
+        string type = "Thing"
+    )
     {
-        var (diagnostics, _) = Generate($"[LuaBindings, LuaExpose(typeof(Thing), {members})] static partial class B;");
+        var (diagnostics, _) = Generate($"[LuaBindings, LuaExpose(typeof({type}), {members})] static partial class B;");
 
         var error = Assert.Single(diagnostics, d => d.Severity == DiagnosticSeverity.Error);
         Assert.Equal(problem, error.GetMessage());
