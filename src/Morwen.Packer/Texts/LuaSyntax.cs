@@ -8,7 +8,7 @@ public static class LuaSyntax
 {
     public static void Check(byte[] source, string file)
     {
-        using var lua = new Lua(openLibs: false);
+        using var lua = new KeraLua.Lua(openLibs: false);
         // "=" names the chunk as given, so messages read "file:line: reason".
         var status = lua.LoadBuffer(source, "=" + file);
         if (status == LuaStatus.OK)

@@ -1,0 +1,231 @@
+using System.Collections.Generic;
+using System.Linq;
+using Microsoft.CodeAnalysis;
+
+namespace Morwen.Lua.Generator;
+
+internal sealed partial class BindingWriter
+{
+    /// <summary>One field or property with the rights the declaration gives it.</summary>
+    private sealed class Slot(ISymbol member, ITypeSymbol type, bool read, bool write)
+    {
+        public ISymbol Member { get; } = member;
+
+        public ITypeSymbol Type { get; } = type;
+
+        public bool Read { get; } = read;
+
+        public bool Write { get; } = write;
+    }
+
+    private void WriteClass(INamedTypeSymbol type, AttributeData data)
+    {
+        var instanceSlots = new List<Slot>();
+        var staticSlots = new List<Slot>();
+        AddSlots(type, Named(data, "ReadWrite"), true, true, instanceSlots, staticSlots);
+        AddSlots(type, Named(data, "ReadOnly"), true, false, instanceSlots, staticSlots);
+        AddSlots(type, Named(data, "WriteOnly"), false, true, instanceSlots, staticSlots);
+
+        var instanceMethods = new List<(string Name, string Stub)>();
+        var staticMethods = new List<(string Name, string Stub)>();
+        foreach (var name in Text(Named(data, "Methods")))
+        {
+            var overloads = Find(type, name)
+                .OfType<IMethodSymbol>()
+                .Where(m => m.MethodKind == MethodKind.Ordinary)
+                .ToList();
+            if (overloads.Count == 0)
+                problems.Add($"{type.Name} has no public method '{name}'");
+            var statics = overloads.Where(m => m.IsStatic).ToList();
+            var instances = overloads.Where(m => !m.IsStatic).ToList();
+            if (statics.Count > 0)
+                staticMethods.Add((name, WriteMethod(type, name, statics, false)));
+            if (instances.Count > 0)
+                instanceMethods.Add((name, WriteMethod(type, name, instances, true)));
+        }
+        if (extensions.TryGetValue(type, out var extended))
+            foreach (var group in extended.GroupBy(m => m.Name))
+                instanceMethods.Add((group.Key, WriteMethod(type, group.Key, group.ToList(), true)));
+
+        var staticIndex = NextStub(type.Name + "_StaticIndex");
+        var staticNewIndex = NextStub(type.Name + "_StaticNewIndex");
+        // A static class has no instances, so its instance metamethods are never reached.
+        var index = type.IsStatic ? staticIndex : NextStub(type.Name + "_Index");
+        var newIndex = type.IsStatic ? staticNewIndex : NextStub(type.Name + "_NewIndex");
+        if (!type.IsStatic)
+        {
+            WriteIndex(type, index, instanceSlots, instanceMethods, true);
+            WriteNewIndex(type, newIndex, instanceSlots, instanceMethods, true);
+        }
+        WriteIndex(type, staticIndex, staticSlots, staticMethods, false);
+        WriteNewIndex(type, staticNewIndex, staticSlots, staticMethods, false);
+        register
+            .Append("        state.RegisterClass(typeof(")
+            .Append(TypeMap.Full(type))
+            .Append("), ")
+            .Append(Literal(type.Name))
+            .Append(", &")
+            .Append(index)
+            .Append(", &")
+            .Append(newIndex)
+            .Append(", &")
+            .Append(staticIndex)
+            .Append(", &")
+            .Append(staticNewIndex)
+            .AppendLine(");");
+    }
+
+    private void AddSlots(
+        INamedTypeSymbol type,
+        string names,
+        bool read,
+        bool write,
+        List<Slot> instanceSlots,
+        List<Slot> staticSlots
+    )
+    {
+        foreach (var name in Text(names))
+        {
+            var member = Find(type, name).FirstOrDefault(m => m is IFieldSymbol or IPropertySymbol);
+            ITypeSymbol? memberType = member switch
+            {
+                IFieldSymbol field => field.Type,
+                IPropertySymbol property => property.Type,
+                _ => null,
+            };
+            if (member is null || memberType is null)
+            {
+                problems.Add($"{type.Name} has no public field or property '{name}'");
+                continue;
+            }
+            if (map.KindOf(memberType) == ValueKind.Unsupported)
+                problems.Add($"{type.Name}.{name}: {memberType.ToDisplayString()} cannot cross to scripts");
+            var writable =
+                member is IFieldSymbol { IsReadOnly: false, IsConst: false }
+                || member is IPropertySymbol { SetMethod.DeclaredAccessibility: Accessibility.Public };
+            if (write && !writable)
+                problems.Add($"{type.Name}.{name} cannot be written");
+            // Scripts hold a boxed copy of a value type, so a write would change nothing they can see.
+            if (write && type.IsValueType && !member.IsStatic)
+                problems.Add($"{type.Name}.{name}: members of a value type are read-only to scripts");
+            if (read && member is IPropertySymbol { GetMethod.DeclaredAccessibility: not Accessibility.Public })
+                problems.Add($"{type.Name}.{name} cannot be read");
+            (member.IsStatic ? staticSlots : instanceSlots).Add(new Slot(member, memberType, read, write));
+        }
+    }
+
+    /// <summary>The statement that makes <c>self</c> (instance stubs) or checks nothing (static stubs).</summary>
+    private void WriteSelf(INamedTypeSymbol type, bool instance)
+    {
+        if (!instance)
+            return;
+        var name = TypeMap.Full(type);
+        code.Append("            if (LuaState.ToObject(L, 1) is not ").Append(name).AppendLine(" self)");
+        Refuse($"expected a {type.Name} (call methods with ':')", "                ");
+        if (
+            Find(type, "IsDestroyed")
+                .OfType<IPropertySymbol>()
+                .Any(p => p.Type.SpecialType == SpecialType.System_Boolean)
+        )
+        {
+            code.AppendLine("            if (self.IsDestroyed)");
+            Refuse($"the {type.Name} is destroyed", "                ");
+        }
+    }
+
+    /// <summary>Opens a member lookup stub: the object (for instances) and the key's bytes; returns the owner expression.</summary>
+    private string OpenLookup(INamedTypeSymbol type, string stub, bool instance)
+    {
+        OpenStub(stub);
+        WriteSelf(type, instance);
+        code.AppendLine("            var key = LuaStack.Bytes(L, 2);");
+        return instance ? "self" : TypeMap.Full(type);
+    }
+
+    private void CloseLookup(INamedTypeSymbol type)
+    {
+        code.Append("            throw new LuaBindingException(\"")
+            .Append(type.Name)
+            .AppendLine(" has no member '\" + LuaStack.ToText(L, 2) + \"'\");");
+        CloseStub();
+    }
+
+    private void WriteIndex(
+        INamedTypeSymbol type,
+        string stub,
+        List<Slot> slots,
+        List<(string Name, string Stub)> methods,
+        bool instance
+    )
+    {
+        var owner = OpenLookup(type, stub, instance);
+        foreach (var slot in slots)
+        {
+            OpenKey(slot.Member.Name);
+            if (slot.Read)
+            {
+                code.Append("                ").AppendLine(map.Push(slot.Type, owner + "." + slot.Member.Name));
+                code.AppendLine("                return 1;");
+            }
+            else
+                Refuse($"'{slot.Member.Name}' of {type.Name} is write-only", "                ");
+            code.AppendLine("            }");
+        }
+        foreach (var (name, method) in methods)
+        {
+            OpenKey(name);
+            code.Append("                LuaStack.PushFunction(L, &").Append(method).AppendLine(");");
+            code.AppendLine("                return 1;");
+            code.AppendLine("            }");
+        }
+        CloseLookup(type);
+    }
+
+    private void WriteNewIndex(
+        INamedTypeSymbol type,
+        string stub,
+        List<Slot> slots,
+        List<(string Name, string Stub)> methods,
+        bool instance
+    )
+    {
+        var owner = OpenLookup(type, stub, instance);
+        foreach (var slot in slots)
+        {
+            var name = slot.Member.Name;
+            OpenKey(name);
+            if (slot.Write)
+            {
+                code.Append("                if (!(").Append(map.Check(slot.Type, "3")).AppendLine("))");
+                Refuse($"'{name}' of {type.Name} takes a {slot.Type.Name}", "                    ");
+                code.Append("                ")
+                    .Append(owner)
+                    .Append('.')
+                    .Append(name)
+                    .Append(" = ")
+                    .Append(map.Read(slot.Type, "3"))
+                    .AppendLine(";");
+                code.AppendLine("                return 0;");
+            }
+            else
+                Refuse($"'{name}' of {type.Name} is read-only", "                ");
+            code.AppendLine("            }");
+        }
+        foreach (var (name, _) in methods)
+        {
+            OpenKey(name);
+            Refuse($"'{name}' of {type.Name} is read-only", "                ");
+            code.AppendLine("            }");
+        }
+        CloseLookup(type);
+    }
+
+    private void OpenKey(string name)
+    {
+        code.Append("            if (key.SequenceEqual(").Append(Literal(name)).AppendLine("u8))");
+        code.AppendLine("            {");
+    }
+
+    private void Refuse(string message, string indent) =>
+        code.Append(indent).Append("throw new LuaBindingException(").Append(Literal(message)).AppendLine(");");
+}

@@ -1,0 +1,16 @@
+namespace Morwen.Lua.Native;
+
+/// <summary>The library's value kinds, as <c>lua_type</c> reports them.</summary>
+public enum LuaType
+{
+    None = -1,
+    Nil = 0,
+    Boolean = 1,
+    LightUserData = 2,
+    Number = 3,
+    String = 4,
+    Table = 5,
+    Function = 6,
+    UserData = 7,
+    Thread = 8,
+}

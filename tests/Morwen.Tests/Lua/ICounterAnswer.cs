@@ -1,0 +1,9 @@
+namespace Morwen.Tests.Lua;
+
+/// <summary>An interface that scripts supply as a table.</summary>
+public interface ICounterAnswer
+{
+    int Answer(int value);
+
+    string Describe(int value);
+}

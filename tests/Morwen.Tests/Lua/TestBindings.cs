@@ -1,0 +1,17 @@
+using Morwen.Lua.Binding;
+
+namespace Morwen.Tests.Lua;
+
+[LuaBindings]
+[LuaExpose(
+    typeof(Counter),
+    Methods = "Add, TryTake, Listen, Unlisten, Fire, Ask, Secret, Fail, Drive, Sum, Join, Show, Echo, Reverse, Next, Create",
+    ReadWrite = "Total, Label, OnChange",
+    ReadOnly = "Id, ListenerCount",
+    WriteOnly = "Hidden"
+)]
+[LuaExpose(typeof(CounterColour))]
+[LuaExpose(typeof(Action<int>))]
+[LuaExpose(typeof(ICounterAnswer))]
+[LuaExtensions(typeof(CounterExtensions), "Doubled")]
+internal static partial class TestBindings;
