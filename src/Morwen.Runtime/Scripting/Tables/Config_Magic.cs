@@ -1,0 +1,64 @@
+namespace Morwen.Runtime.Scripting.Tables;
+
+/// <summary>A magic effect created by a buff, with its kind and parameters. Fields are in authoring order, each stored as its <c>…Data</c>
+/// value and read through the property of its own name; native code never changes a row.</summary>
+public sealed partial class Config_Magic : NetBaseDataReader
+{
+    /// <summary>Row key; 64-bit.</summary>
+    public long UIDData { get; init; }
+
+    /// <summary>Row number; no lookup uses it.</summary>
+    public int IDData { get; init; }
+
+    public int LvData { get; init; }
+
+    public string NameData { get; init; } = "";
+
+    public int IntervalData { get; init; }
+
+    public int DurationData { get; init; }
+
+    public ClassAttribute AttributeData { get; init; } = new();
+
+    public string ActionData { get; init; } = "";
+
+    public int DelayData { get; init; }
+
+    public bool ActiveCleanData { get; init; }
+
+    public bool StrikeCleanData { get; init; }
+
+    public long UID => UIDData;
+    public int ID => IDData;
+    public int Lv => LvData;
+    public string Name => NameData;
+    public int Interval => IntervalData;
+    public int Duration => DurationData;
+    public ClassAttribute Attribute => AttributeData;
+    public string Action => ActionData;
+    public int Delay => DelayData;
+    public bool ActiveClean => ActiveCleanData;
+    public bool StrikeClean => StrikeCleanData;
+
+    public sealed class ClassAttribute
+    {
+        public ZuMagicAttributeType AttributeTypeData { get; init; }
+
+        public long AttributeValueData { get; init; }
+
+        public long MaxAttributeData { get; init; }
+
+        public long Param3Data { get; init; }
+
+        public long Param4Data { get; init; }
+
+        public long Param5Data { get; init; }
+
+        public ZuMagicAttributeType AttributeType => AttributeTypeData;
+        public long AttributeValue => AttributeValueData;
+        public long MaxAttribute => MaxAttributeData;
+        public long Param3 => Param3Data;
+        public long Param4 => Param4Data;
+        public long Param5 => Param5Data;
+    }
+}

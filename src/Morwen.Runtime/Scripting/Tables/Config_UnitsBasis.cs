@@ -1,0 +1,93 @@
+namespace Morwen.Runtime.Scripting.Tables;
+
+/// <summary>A unit model: its object, death expression, skins and story pictures. Fields are in authoring order, each stored as its <c>…Data</c>
+/// value and read through the property of its own name; native code never changes a row.</summary>
+public sealed partial class Config_UnitsBasis : NetBaseDataReader
+{
+    /// <summary>Row key; 32-bit.</summary>
+    public int UIDData { get; init; }
+
+    /// <summary>Row number; no lookup uses it.</summary>
+    public int IDData { get; init; }
+
+    public string CareerNameData { get; init; } = "";
+
+    public int ResIdData { get; init; }
+
+    public string ResPtahData { get; init; } = "";
+
+    [RowsOf(typeof(Config_Expression))]
+    public long DeathIdData { get; init; }
+
+    public int BasicIdData { get; init; }
+
+    [RowsOf(typeof(Config_BasisSkin))]
+    public int BasicSkinData { get; init; }
+
+    public ClassStoryPosition StoryPositionData { get; init; } = new();
+
+    public ClassStoryScale StoryScaleData { get; init; } = new();
+
+    public ClassGuidePosition GuidePositionData { get; init; } = new();
+
+    public ClassGuideScale GuideScaleData { get; init; } = new();
+
+    public int UID => UIDData;
+    public int ID => IDData;
+    public string CareerName => CareerNameData;
+    public int ResId => ResIdData;
+    public string ResPtah => ResPtahData;
+    public long DeathId => DeathIdData;
+    public int BasicId => BasicIdData;
+    public int BasicSkin => BasicSkinData;
+    public ClassStoryPosition StoryPosition => StoryPositionData;
+    public ClassStoryScale StoryScale => StoryScaleData;
+    public ClassGuidePosition GuidePosition => GuidePositionData;
+    public ClassGuideScale GuideScale => GuideScaleData;
+
+    public sealed class ClassStoryPosition
+    {
+        public float XData { get; init; }
+
+        public float YData { get; init; }
+
+        public float ZData { get; init; }
+
+        public float X => XData;
+        public float Y => YData;
+        public float Z => ZData;
+    }
+
+    public sealed class ClassStoryScale
+    {
+        public float XData { get; init; }
+
+        public float YData { get; init; }
+
+        public float X => XData;
+        public float Y => YData;
+    }
+
+    public sealed class ClassGuidePosition
+    {
+        public float XData { get; init; }
+
+        public float YData { get; init; }
+
+        public float ZData { get; init; }
+
+        public float X => XData;
+        public float Y => YData;
+        public float Z => ZData;
+    }
+
+    public sealed class ClassGuideScale
+    {
+        public float XData { get; init; }
+
+        public float YData { get; init; }
+
+        public float X => XData;
+        public float Y => YData;
+    }
+}

@@ -1,0 +1,30 @@
+namespace Morwen.Runtime.Scripting.Tables;
+
+// The class-wide table of unitsskillbasis rows, loaded on first use and emptied by the table reset.
+public sealed partial class Config_UnitsSkillBasis
+{
+    /// <summary>Expected row count, so that filling the map does not rehash.</summary>
+    public const int InitialCapacity = 114;
+
+    private static readonly ConfigTable<Config_UnitsSkillBasis> table = new(
+        nameof(Config_UnitsSkillBasis),
+        InitialCapacity,
+        static row => row.UIDData
+    );
+
+    /// <summary>Asset names whose rows make up the table.</summary>
+    public static string[] SerializerPath => table.SerializerPath;
+
+    /// <summary>The table's map, keyed by UID; the first access of an empty table loads it.</summary>
+    public static Map<long, Config_UnitsSkillBasis> Datas => table.Datas;
+
+    public static Map<long, Config_UnitsSkillBasis> mDatas => table.Rows;
+
+    public static Config_UnitsSkillBasis? GetData(long id) => table.GetData(id);
+
+    public static void SetData(Config_UnitsSkillBasis data) => table.SetData(data);
+
+    public static void CleanData() => table.CleanData();
+
+    public static bool HasData(long id) => table.HasData(id);
+}

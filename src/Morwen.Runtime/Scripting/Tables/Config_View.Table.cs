@@ -1,0 +1,28 @@
+namespace Morwen.Runtime.Scripting.Tables;
+
+// The class-wide table of view rows, loaded on first use and emptied by the table reset.
+public sealed partial class Config_View
+{
+    /// <summary>Expected row count, so that filling the map does not rehash.</summary>
+    public const int InitialCapacity = 209;
+
+    private static readonly ConfigTable<Config_View> table = new(
+        nameof(Config_View),
+        InitialCapacity,
+        static row => row.UIDData
+    );
+
+    /// <summary>Asset names whose rows make up the table.</summary>
+    public static string[] SerializerPath => table.SerializerPath;
+
+    /// <summary>The table's map, keyed by UID; the first access of an empty table loads it.</summary>
+    public static Map<long, Config_View> Datas => table.Datas;
+
+    public static Map<long, Config_View> mDatas => table.Rows;
+
+    public static Config_View? GetData(long id) => table.GetData(id);
+
+    public static void SetData(Config_View data) => table.SetData(data);
+
+    public static void CleanData() => table.CleanData();
+}
