@@ -25,4 +25,8 @@ public sealed partial class Config_Constant
     public static void SetData(Config_Constant data) => table.SetData(data);
 
     public static void CleanData() => table.CleanData();
+
+    /// <summary>The value of the constant with this id, or null when it has no row; what
+    /// <c>NetEngineTools.ConstantTable</c> is bound to.</summary>
+    public static int? FindValue(int type) => GetData(type)?.ValueData;
 }
