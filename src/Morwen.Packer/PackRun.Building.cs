@@ -4,6 +4,7 @@ using Morwen.Packer.Bundles;
 using Morwen.Packer.Skeletons;
 using Morwen.Packer.Sound;
 using Morwen.Packer.Sources;
+using Morwen.Packer.Tables;
 using Morwen.Packer.Texts;
 
 namespace Morwen.Packer;
@@ -34,8 +35,11 @@ internal sealed partial class PackRun
         else
         {
             TemplateSources? reader = null;
+            CompileTables(plan, entries, errors);
             foreach (var file in plan.Files)
             {
+                if (file.Kind == SourceKind.Table)
+                    continue;
                 index.TryGet(file.Path, out var address);
                 try
                 {
@@ -74,6 +78,19 @@ internal sealed partial class PackRun
         var bundle = BundleWriter.Write(entries);
         state.Output = SourceScanner.HashOf(bundle);
         return (bundle, state);
+    }
+
+    /// <summary>Tables are compiled together, as their rows name rows of other tables.</summary>
+    private void CompileTables(BundlePlan plan, Dictionary<string, byte[]> entries, List<PackError> errors)
+    {
+        var files = plan.Files.FindAll(f => f.Kind == SourceKind.Table);
+        if (files.Count == 0)
+            return;
+        foreach (var (path, bytes) in TableCompiler.Compile(files, errors))
+        {
+            index.TryGet(path, out var address);
+            entries[address.AssetName] = bytes;
+        }
     }
 
     private void Record(TemplateSources reader, BundlePlan plan, BundleState state)

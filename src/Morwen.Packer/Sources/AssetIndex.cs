@@ -22,6 +22,8 @@ public sealed class AssetIndex
     public const string AnimatorExtension = "animator";
     public const string SpriteExtension = "sprite";
     public const string TemplateExtension = "template";
+    public const string TableType = "TableAsset";
+    public const string TableExtension = "table";
 
     private readonly Dictionary<string, AssetAddress> addresses = new(StringComparer.Ordinal);
 
@@ -47,6 +49,7 @@ public sealed class AssetIndex
                 SourceKind.Skeleton => (SkeletonExtension, SkeletonType),
                 SourceKind.Clip => (ClipExtension, ClipType),
                 SourceKind.AnimatorGraph => (AnimatorExtension, AnimatorType),
+                SourceKind.Table => (TableExtension, TableType),
                 _ => (file.Extension, TextType),
             };
             var entry =

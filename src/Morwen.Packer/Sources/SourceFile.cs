@@ -13,12 +13,16 @@ public sealed record SourceFile(string Path, string FullPath, SourceKind Kind, s
     /// <summary>The file name without its last extension.</summary>
     public string Stem => System.IO.Path.GetFileNameWithoutExtension(FileName);
 
-    /// <summary>The name its asset is listed under: the stem, without ".skeleton", ".clip" or ".animator" for those kinds.</summary>
+    /// <summary>The name its asset is listed under: the stem, without ".skeleton", ".clip" or ".animator" for those
+    /// kinds; a table's asset is named after its row class ("Buff" gives "Config_Buff_SerializerSet").</summary>
     public string AssetStem =>
-        SourceScanner.SuffixOf(Kind) is { Length: > 0 } suffix
+        Kind == SourceKind.Table ? Tables.TableCompiler.RowClassPrefix + Stem + TableAssetSuffix
+        : SourceScanner.SuffixOf(Kind) is { Length: > 0 } suffix
         && Stem.EndsWith(suffix, StringComparison.OrdinalIgnoreCase)
             ? Stem[..^suffix.Length]
-            : Stem;
+        : Stem;
+
+    private const string TableAssetSuffix = "_SerializerSet";
 
     public string Extension => System.IO.Path.GetExtension(FileName).TrimStart('.').ToLowerInvariant();
 

@@ -27,6 +27,9 @@ public enum SourceKind
     /// <summary>An animator graph, "name.animator.yaml" outside the folders above, stored as JSON.</summary>
     AnimatorGraph,
 
+    /// <summary>A YAML table source under tables/, one file a table, stored in the table bundle.</summary>
+    Table,
+
     /// <summary>A .txt, .json or .yaml table anywhere else, taken as text.</summary>
     Text,
 }

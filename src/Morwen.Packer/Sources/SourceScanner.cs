@@ -10,6 +10,10 @@ public static class SourceScanner
     public const string ArtFolder = "art";
     public const string SoundFolder = "sound";
     public const string ToursFolder = "tours";
+    public const string TablesFolder = "tables";
+
+    /// <summary>Asset folder of the table bundle, which holds every table asset.</summary>
+    public const string TableAssetFolder = AssetNaming.ExplorerRoot + "/Serializer";
     public const string AtlasFile = "atlas.yaml";
     public const string SkeletonSuffix = ".skeleton";
     public const string ClipSuffix = ".clip";
@@ -62,6 +66,12 @@ public static class SourceScanner
                 bundle = AssetNaming.BundleOfModule(module);
                 sourceFolder = file.Path;
                 assetFolder = AssetNaming.LuaRoot;
+            }
+            else if (file.Kind == SourceKind.Table)
+            {
+                assetFolder = TableAssetFolder;
+                bundle = AssetNaming.BundleOfFolder(assetFolder);
+                sourceFolder = file.Folder;
             }
             else
             {
@@ -161,6 +171,11 @@ public static class SourceScanner
                 return SourceKind.Wave;
             case SoundFolder:
                 fault = "sound/ holds only .yaml scores and .wav files";
+                return null;
+            case TablesFolder when isYaml && path.IndexOf('/') == path.LastIndexOf('/'):
+                return SourceKind.Table;
+            case TablesFolder:
+                fault = "tables/ holds only .yaml table sources, one a table, with no folders";
                 return null;
         }
         if (isYaml && StoredKindOf(Path.GetFileNameWithoutExtension(path)) is { } stored)

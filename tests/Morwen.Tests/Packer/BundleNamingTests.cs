@@ -22,7 +22,7 @@ public sealed class BundleNamingTests
     [InlineData("sound/ui/click.wav", "Explorer/Sound/Ui/click", "wav")]
     [InlineData("data/emoji.txt", "Explorer/Data/emoji", "txt")]
     [InlineData("proto/Login.json", "Explorer/Proto/Login", "json")]
-    [InlineData("tables/deep/Items.yaml", "Explorer/Tables/Deep/Items", "yaml")]
+    [InlineData("data/deep/Items.yaml", "Explorer/Data/Deep/Items", "yaml")]
     [InlineData("templates/view/login/LoginView.yaml", "Explorer/View/Login/LoginView", "template")]
     [InlineData("art/title/logo.png", "Explorer/Art/Title/logo", "sprite")]
     public void AssetLandsWhereTheRuntimeLooksForIt(string source, string assetKey, string extension)
