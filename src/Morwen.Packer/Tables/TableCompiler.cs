@@ -19,17 +19,15 @@ internal static class TableCompiler
     {
         var sources = new List<TableSource>();
         var byRowClass = new Dictionary<Type, TableSource>();
+        // Ids into a table whose source is faulty are not checked: its rows are unknown, and it is reported already.
+        var unread = new HashSet<Type>();
         foreach (var file in files)
         {
+            var entry = TableCatalog.Find(RowClassPrefix + file.Stem);
             try
             {
-                var entry =
-                    TableCatalog.Find(RowClassPrefix + file.Stem)
-                    ?? throw new PackError(
-                        file.Path,
-                        0,
-                        $"no table is named '{file.Stem}' (expected one of: {Names()})"
-                    );
+                if (entry is null)
+                    throw new PackError(file.Path, 0, $"no table is named '{file.Stem}' (expected one of: {Names()})");
                 var source = TableReader.Read(file, entry);
                 sources.Add(source);
                 byRowClass[entry.RowType] = source;
@@ -37,6 +35,8 @@ internal static class TableCompiler
             catch (PackError e)
             {
                 errors.Add(e);
+                if (entry is not null)
+                    unread.Add(entry.RowType);
             }
         }
         var faults = errors.Count;
@@ -44,6 +44,8 @@ internal static class TableCompiler
         {
             foreach (var reference in source.References)
             {
+                if (unread.Contains(reference.RowClass))
+                    continue;
                 if (
                     !byRowClass.TryGetValue(reference.RowClass, out var target)
                     || !target.Lines.ContainsKey(reference.Id)

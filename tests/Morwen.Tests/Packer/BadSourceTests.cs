@@ -36,10 +36,7 @@ public sealed class BadSourceTests
         Assert.Contains(reason, error.Reason, StringComparison.Ordinal);
         Assert.Equal($"{error.File}:{error.Line}: {error.Reason}", error.Message);
         Assert.Empty(result.Written);
-        var after = SmallGame.Snapshot(folders);
-        Assert.Equal(before.Keys.Order(StringComparer.Ordinal), after.Keys.Order(StringComparer.Ordinal));
-        foreach (var (name, bytes) in before)
-            Assert.True(bytes.AsSpan().SequenceEqual(after[name]), name + " was touched");
+        SmallGame.AssertUntouched(folders, before);
 
         // Once mended, the next pack picks up every change made meanwhile.
         if (originalBytes is null)

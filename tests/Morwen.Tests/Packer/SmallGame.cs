@@ -43,4 +43,13 @@ internal static class SmallGame
             files[Path.GetFileName(file)] = File.ReadAllBytes(file);
         return files;
     }
+
+    /// <summary>Fails unless the output folder holds exactly the files of <paramref name="before"/>, byte for byte.</summary>
+    public static void AssertUntouched(PackFolders folders, Dictionary<string, byte[]> before)
+    {
+        var after = Snapshot(folders);
+        Assert.Equal(before.Keys.Order(StringComparer.Ordinal), after.Keys.Order(StringComparer.Ordinal));
+        foreach (var (name, bytes) in before)
+            Assert.True(bytes.AsSpan().SequenceEqual(after[name]), name + " was touched");
+    }
 }
