@@ -16,13 +16,12 @@ public sealed record SourceFile(string Path, string FullPath, SourceKind Kind, s
     /// <summary>The name its asset is listed under: the stem, without ".skeleton", ".clip" or ".animator" for those
     /// kinds; a table's asset is named after its row class ("Buff" gives "Config_Buff_SerializerSet").</summary>
     public string AssetStem =>
-        Kind == SourceKind.Table ? Tables.TableCompiler.RowClassPrefix + Stem + TableAssetSuffix
+        Kind == SourceKind.Table
+            ? Tables.TableCompiler.RowClassPrefix + Stem + Morwen.Runtime.Scripting.Tables.TableCatalog.AssetSuffix
         : SourceScanner.SuffixOf(Kind) is { Length: > 0 } suffix
         && Stem.EndsWith(suffix, StringComparison.OrdinalIgnoreCase)
             ? Stem[..^suffix.Length]
         : Stem;
-
-    private const string TableAssetSuffix = "_SerializerSet";
 
     public string Extension => System.IO.Path.GetExtension(FileName).TrimStart('.').ToLowerInvariant();
 

@@ -8,10 +8,7 @@ namespace Morwen.Runtime.Scripting.Tables;
 public sealed class ConfigTable<TRow>(string rowClass, int capacity, Func<TRow, long> uidOf)
     where TRow : NetBaseDataReader
 {
-    /// <summary>Suffix of the one asset that holds a table's rows.</summary>
-    public const string AssetSuffix = "_SerializerSet";
-
-    public string[] SerializerPath { get; } = [rowClass + AssetSuffix];
+    public string[] SerializerPath { get; } = [rowClass + TableCatalog.AssetSuffix];
 
     /// <summary>The map as it stands, without loading.</summary>
     public Map<long, TRow> Rows { get; } = new(capacity);

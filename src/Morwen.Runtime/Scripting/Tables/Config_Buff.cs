@@ -14,14 +14,17 @@ public sealed partial class Config_Buff : NetBaseDataReader
 
     public string NameData { get; init; } = "";
 
+    /// <summary>Group of related buffs (above 0), for mutual exclusion, floor counting and refresh.</summary>
     public int GroupData { get; init; }
 
     public string DesData { get; init; } = "";
 
     public ZuBuffType BuffTypeData { get; init; }
 
+    /// <summary>Milliseconds before the buff strikes.</summary>
     public int DelayData { get; init; }
 
+    /// <summary>Milliseconds the buff lasts.</summary>
     public int DurationData { get; init; }
 
     public bool IsGuideData { get; init; }
@@ -34,6 +37,7 @@ public sealed partial class Config_Buff : NetBaseDataReader
     [RowsOf(typeof(Config_Expression))]
     public int ExpressionData { get; init; }
 
+    /// <summary>Chance to strike, in ten-thousandths.</summary>
     public int ProbabilityData { get; init; }
 
     public NetGainBuffType GainTypeData { get; init; }
@@ -44,10 +48,12 @@ public sealed partial class Config_Buff : NetBaseDataReader
 
     public int SuperpositionCountData { get; init; }
 
+    /// <summary>Refused while an active buff has this id or group; 0 or below = none.</summary>
     public int MutexBuffData { get; init; }
 
     public bool ShareSuperpositionData { get; init; }
 
+    /// <summary>Buff added when the floors reach SuperpositionCount.</summary>
     [RowsOf(typeof(Config_Buff))]
     public long SuperpositionTriggerData { get; init; }
 
@@ -55,6 +61,7 @@ public sealed partial class Config_Buff : NetBaseDataReader
 
     public bool DeathGivePlayerData { get; init; }
 
+    /// <summary>Icon id; only buffs with an icon above 0 are reported to scripts.</summary>
     public int IconData { get; init; }
 
     public long UID => UIDData;

@@ -25,6 +25,7 @@ public sealed partial class Config_Bullet : NetBaseDataReader
 
     public string BallisticData { get; init; } = "";
 
+    /// <summary>Flight speed before modifiers, world units a second.</summary>
     public float SpeedData { get; init; }
 
     [RowsOf(typeof(Config_Bullet))]
@@ -44,10 +45,13 @@ public sealed partial class Config_Bullet : NetBaseDataReader
 
     public bool RecoveryData { get; init; }
 
+    /// <summary>Milliseconds; above 0 stops damage this long after the start.</summary>
     public int NoDamageTimeData { get; init; }
 
+    /// <summary>Milliseconds after the start before the ballistic kind activates.</summary>
     public int DelayData { get; init; }
 
+    /// <summary>Life time in milliseconds before modifiers; above 0 ends the bullet after it.</summary>
     public int SurviveData { get; init; }
 
     [RowsOf(typeof(Config_Expression))]
@@ -58,6 +62,7 @@ public sealed partial class Config_Bullet : NetBaseDataReader
 
     public bool DeadDisappearData { get; init; }
 
+    /// <summary>Piercing budget: each hit takes 10; 0 or below means the first hit spends the bullet.</summary>
     public int DecayValueData { get; init; }
 
     public ClassExtra ExtraData { get; init; } = new();

@@ -12,8 +12,10 @@ public sealed partial class Config_Effect : NetBaseDataReader
 
     public string EffectNameData { get; init; } = "";
 
+    /// <summary>Asset path of the effect object.</summary>
     public string PathData { get; init; } = "";
 
+    /// <summary>Battle-scoped: the asset is released with the battle's assets.</summary>
     public bool IsDuelData { get; init; }
 
     public int UID => UIDData;

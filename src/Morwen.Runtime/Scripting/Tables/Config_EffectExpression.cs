@@ -12,8 +12,10 @@ public sealed partial class Config_EffectExpression : NetBaseDataReader
 
     public int ResIdData { get; init; }
 
+    /// <summary>The BasicId of the general row this variant stands for.</summary>
     public int ResBasicIdData { get; init; }
 
+    /// <summary>Above 0: the row has per-model variants.</summary>
     public int BasicIdData { get; init; }
 
     public string RemarksData { get; init; } = "";

@@ -14,14 +14,17 @@ public sealed partial class Config_Magic : NetBaseDataReader
 
     public string NameData { get; init; } = "";
 
+    /// <summary>Repeat interval in milliseconds; below 0 runs once.</summary>
     public int IntervalData { get; init; }
 
+    /// <summary>Milliseconds the repetition lasts.</summary>
     public int DurationData { get; init; }
 
     public ClassAttribute AttributeData { get; init; } = new();
 
     public string ActionData { get; init; } = "";
 
+    /// <summary>Milliseconds; above 0 activates once after this delay.</summary>
     public int DelayData { get; init; }
 
     public bool ActiveCleanData { get; init; }

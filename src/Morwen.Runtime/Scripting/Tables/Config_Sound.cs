@@ -10,14 +10,18 @@ public sealed partial class Config_Sound : NetBaseDataReader
     /// <summary>Row number; no lookup uses it.</summary>
     public int IDData { get; init; }
 
+    /// <summary>Asset path of the clip.</summary>
     public string PathData { get; init; } = "";
 
     public bool IsLoopData { get; init; }
 
+    /// <summary>The sound's own volume factor 0..1, multiplied by the music or sound-effect volume setting.</summary>
     public float AudioVolumeData { get; init; }
 
+    /// <summary>Background music (music volume and switch) rather than a sound effect.</summary>
     public bool IsBgmData { get; init; }
 
+    /// <summary>Battle-scoped: the clip is released with the battle's assets.</summary>
     public bool IsDuelData { get; init; }
 
     public bool IsDeathData { get; init; }

@@ -12,13 +12,17 @@ public sealed partial class Config_UnitsBasis : NetBaseDataReader
 
     public string CareerNameData { get; init; } = "";
 
+    /// <summary>Model resource id; a unit spawned by resource id takes the first row with it.</summary>
     public int ResIdData { get; init; }
 
+    /// <summary>Asset path of the unit's model object.</summary>
     public string ResPtahData { get; init; } = "";
 
+    /// <summary>Expression played on death when the death call names none.</summary>
     [RowsOf(typeof(Config_Expression))]
     public long DeathIdData { get; init; }
 
+    /// <summary>Basic resource id, which picks per-model variants of effect expressions.</summary>
     public int BasicIdData { get; init; }
 
     [RowsOf(typeof(Config_BasisSkin))]

@@ -16,8 +16,10 @@ public sealed partial class Config_UnitsSkill : NetBaseDataReader
 
     public string TriggerData { get; init; } = "";
 
+    /// <summary>Model resource id this row belongs to; 0 = any model.</summary>
     public int ResIdData { get; init; }
 
+    /// <summary>UID of the row this one replaces for model ResId.</summary>
     [RowsOf(typeof(Config_UnitsSkill))]
     public int BasicIdData { get; init; }
 
@@ -26,12 +28,16 @@ public sealed partial class Config_UnitsSkill : NetBaseDataReader
 
     public ZuSkillAttackType AttackTypeData { get; init; }
 
+    /// <summary>Milliseconds from the start of a cast to the release.</summary>
     public int FreeDelayData { get; init; }
 
+    /// <summary>Milliseconds; base of the release delay when above 0.</summary>
     public int BeforeDelayData { get; init; }
 
+    /// <summary>Milliseconds the cast lasts after the release.</summary>
     public int DurationData { get; init; }
 
+    /// <summary>Milliseconds; above 0 repeats the release.</summary>
     public int FreeIntervalData { get; init; }
 
     public ZuBattleDamgeType DamageTypeData { get; init; }
@@ -49,6 +55,7 @@ public sealed partial class Config_UnitsSkill : NetBaseDataReader
     [RowsOf(typeof(Config_UnitsSkill))]
     public int NextSkillData { get; init; }
 
+    /// <summary>Milliseconds; has no effect, as skills are never given a binding time.</summary>
     public int OutTimeData { get; init; }
 
     public bool IsExtraSlotData { get; init; }
@@ -56,6 +63,7 @@ public sealed partial class Config_UnitsSkill : NetBaseDataReader
     [RowsOf(typeof(Config_Expression))]
     public long ExpressionData { get; init; }
 
+    /// <summary>Milliseconds; above 0 ends the cast this long after its start.</summary>
     public int BackDurationData { get; init; }
 
     public int UID => UIDData;

@@ -18,17 +18,22 @@ public sealed partial class Config_UnitsSkillBasis : NetBaseDataReader
     [RowsOf(typeof(Config_Bullet))]
     public int BulletIdData { get; init; }
 
+    /// <summary>Cast range in thousandths of a world unit.</summary>
     public int SkillRangeData { get; init; }
 
     public int SkillDamageData { get; init; }
 
+    /// <summary>Mp cost; 0 or below costs nothing.</summary>
     public int SkillConsumeData { get; init; }
 
+    /// <summary>Cooldown in milliseconds.</summary>
     public int SkillCdData { get; init; }
 
+    /// <summary>Buffs on the caster while the skill is cast.</summary>
     [RowsOf(typeof(Config_Buff))]
     public long[] BuffData { get; init; } = [];
 
+    /// <summary>Buffs added to units the skill's bullets hit.</summary>
     [RowsOf(typeof(Config_Buff))]
     public long[] HitBuffData { get; init; } = [];
 

@@ -22,8 +22,10 @@ public sealed partial class Config_View : NetBaseDataReader
 
     public ZuUIReleaseType ReleaseTypeData { get; init; }
 
+    /// <summary>Above 0: windows with the same value share one bundle.</summary>
     public int ShareIdData { get; init; }
 
+    /// <summary>View ids loaded along with this window.</summary>
     [RowsOf(typeof(Config_View))]
     public int[] PreloadIdsData { get; init; } = [];
 

@@ -3,6 +3,9 @@ namespace Morwen.Runtime.Scripting.Tables;
 /// <summary>The fourteen tables: each row class with the way to wrap read rows into its table asset.</summary>
 public static class TableCatalog
 {
+    /// <summary>Suffix of the one asset that holds a table's rows, after the row class name.</summary>
+    public const string AssetSuffix = "_SerializerSet";
+
     public static readonly TableEntry[] All =
     [
         TableEntry.Of<Config_AudioExpression>(static rows => new Config_AudioExpression_Serializer(rows)),

@@ -17,7 +17,7 @@ public sealed class TableEntry
     public string RowClass => RowType.Name;
 
     /// <summary>Name of the table's one asset in the table bundle, such as "Config_Buff_SerializerSet".</summary>
-    public string AssetName => RowClass + ConfigTable<NetBaseDataReader>.AssetSuffix;
+    public string AssetName => RowClass + TableCatalog.AssetSuffix;
 
     public RowShape Shape => RowShape.Of(RowType);
 
