@@ -13,7 +13,10 @@ public sealed class RowShape
     private RowShape(Type type)
     {
         Type = type;
-        foreach (var property in type.GetProperties(BindingFlags.Public | BindingFlags.Instance))
+        var properties = type.GetProperties(BindingFlags.Public | BindingFlags.Instance);
+        // Reflection promises no order; metadata tokens follow the source.
+        Array.Sort(properties, static (a, b) => a.MetadataToken.CompareTo(b.MetadataToken));
+        foreach (var property in properties)
         {
             if (
                 property.Name.Length > TableField.StoredSuffix.Length
