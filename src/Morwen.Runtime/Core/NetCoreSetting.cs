@@ -1,6 +1,7 @@
 using System.Runtime.CompilerServices;
 using Morwen.Engine.Audio;
 using Morwen.Engine.Storage;
+using Morwen.Engine.Text;
 using Morwen.Engine.Timing;
 
 namespace Morwen.Runtime.Core;
@@ -54,6 +55,9 @@ public static partial class NetCoreSetting
     /// <summary>Sound id of the background music chosen last; 0 until some music has been chosen, never 0 again.</summary>
     public static int BgmId { get; private set; }
 
+    /// <summary>A text label that scripts may set and read, such as a frame-rate readout; nothing here uses it.</summary>
+    public static UiText? TxtFps { get; set; }
+
     /// <summary>The source of the music that plays; null when none has arrived or it failed to load.</summary>
     public static AudioSource? BgmSource { get; private set; }
 
@@ -106,6 +110,7 @@ public static partial class NetCoreSetting
         QualityModelLevel = DefaultQuality;
         BgmId = 0;
         BgmSource = null;
+        TxtFps = null;
         SoundPool = null;
         EffectPool = null;
         ExtendSources.Clear();

@@ -40,7 +40,7 @@ public sealed class HeroArtTests(PackedGameArt art) : IClassFixture<PackedGameAr
         };
 
     [Fact]
-    public void EveryPartLoadsWholeWithItsPivotInside()
+    public void Every_part_loads_whole_with_its_pivot_inside()
     {
         art.Read(
             HeroBundle,
@@ -60,7 +60,7 @@ public sealed class HeroArtTests(PackedGameArt art) : IClassFixture<PackedGameAr
 
     [Theory]
     [MemberData(nameof(SamePlace))]
-    public void PartsThatSwapTurnAboutTheSameJoint(string part, string other)
+    public void Parts_that_swap_turn_about_the_same_joint(string part, string other)
     {
         art.Read(
             HeroBundle,

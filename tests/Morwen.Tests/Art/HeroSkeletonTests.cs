@@ -20,7 +20,7 @@ public sealed class HeroSkeletonTests(PackedGameArt art) : IClassFixture<PackedG
     private static readonly string[] Skinned = ["cape", "hair", "sword"];
 
     [Fact]
-    public void EverySlotShowsASpriteInBothSkinsAndTheSkinsDifferOnlyInHairCapeAndSword()
+    public void Every_slot_shows_a_sprite_in_both_skins_and_the_skins_differ_only_in_hair_cape_and_sword()
     {
         WithHero(skeleton =>
         {
@@ -48,7 +48,7 @@ public sealed class HeroSkeletonTests(PackedGameArt art) : IClassFixture<PackedG
     [Theory]
     [InlineData("Idle")]
     [InlineData("Run")]
-    public void LoopingMotionsEndWhereTheyStart(string motion)
+    public void Looping_motions_end_where_they_start(string motion)
     {
         WithHero(skeleton =>
         {
@@ -61,7 +61,7 @@ public sealed class HeroSkeletonTests(PackedGameArt art) : IClassFixture<PackedG
     }
 
     [Fact]
-    public void IdleBreathesWithTheFeetPlanted()
+    public void Idle_breathes_with_the_feet_planted()
     {
         WithHero(skeleton =>
         {
@@ -84,7 +84,7 @@ public sealed class HeroSkeletonTests(PackedGameArt art) : IClassFixture<PackedG
     }
 
     [Fact]
-    public void RunKeepsAFootNearTheGroundAndSwapsWhichFootLeads()
+    public void Run_keeps_a_foot_near_the_ground_and_swaps_which_foot_leads()
     {
         WithHero(skeleton =>
         {
@@ -107,7 +107,7 @@ public sealed class HeroSkeletonTests(PackedGameArt art) : IClassFixture<PackedG
     }
 
     [Fact]
-    public void AttackStrikesForwardAndReturnsToTheSetupPose()
+    public void Attack_strikes_forward_and_returns_to_the_setup_pose()
     {
         WithHero(skeleton =>
         {
@@ -136,7 +136,7 @@ public sealed class HeroSkeletonTests(PackedGameArt art) : IClassFixture<PackedG
     }
 
     [Fact]
-    public void DeathEndsLyingOnTheGround()
+    public void Death_ends_lying_on_the_ground()
     {
         WithHero(skeleton =>
         {

@@ -67,7 +67,7 @@ public sealed class KitArtTests(PackedGameArt art) : IClassFixture<PackedGameArt
     ];
 
     [Fact]
-    public void EveryKitSpriteLoadsFromOneAtlasWithinTheSizeLimit()
+    public void Every_kit_sprite_loads_from_one_atlas_within_the_size_limit()
     {
         art.Read(
             KitBundle,
@@ -97,7 +97,7 @@ public sealed class KitArtTests(PackedGameArt art) : IClassFixture<PackedGameArt
 
     /// <summary>A sliced sprite repeats its middle band when stretched; any edge inside the band would smear.</summary>
     [Fact]
-    public void SlicedSpritesStretchWithoutSmearingDetail()
+    public void Sliced_sprites_stretch_without_smearing_detail()
     {
         art.Read(
             KitBundle,
@@ -135,7 +135,7 @@ public sealed class KitArtTests(PackedGameArt art) : IClassFixture<PackedGameArt
     [InlineData("glow")]
     [InlineData("sparkle")]
     [InlineData("dot")]
-    public void EffectSpritesAreWhiteForTinting(string name)
+    public void Effect_sprites_are_white_for_tinting(string name)
     {
         art.Read(
             KitBundle,
@@ -158,7 +158,7 @@ public sealed class KitArtTests(PackedGameArt art) : IClassFixture<PackedGameArt
     /// <summary>A sprite drawn whole must be clear along its edge: anything there was cut off by its canvas, and
     /// the soft effects would show their square.</summary>
     [Fact]
-    public void WholeSpritesAreNotCutOffAtTheirEdge()
+    public void Whole_sprites_are_not_cut_off_at_their_edge()
     {
         art.Read(
             KitBundle,

@@ -42,7 +42,7 @@ public sealed class GalleryViewTests(PackedSampleGame pack) : IClassFixture<Pack
     private static string Shown(TestGame game, string path) => Find<UiText>(game, path).Text;
 
     [Fact]
-    public void TheTitlesButtonReplacesTheTitleWithTheGallery()
+    public void The_titles_button_replaces_the_title_with_the_gallery()
     {
         using var game = OpenGallery();
         Assert.NotNull(game.World.Find("GalleryView"));
@@ -51,7 +51,7 @@ public sealed class GalleryViewTests(PackedSampleGame pack) : IClassFixture<Pack
     }
 
     [Fact]
-    public void MotionButtonsSwitchTheHeroAndAnAttackHandsBackToIdle()
+    public void Motion_buttons_switch_the_hero_and_an_attack_hands_back_to_idle()
     {
         using var game = OpenGallery();
         var hero = Find<CutoutRenderer>(game, "GalleryView/Stage/Hero");
@@ -72,7 +72,7 @@ public sealed class GalleryViewTests(PackedSampleGame pack) : IClassFixture<Pack
     }
 
     [Fact]
-    public void TheSkinButtonStepsThroughTheSkinsAndSwapsTheParts()
+    public void The_skin_button_steps_through_the_skins_and_swaps_the_parts()
     {
         using var game = OpenGallery();
         var hero = Find<CutoutRenderer>(game, "GalleryView/Stage/Hero");
@@ -95,7 +95,7 @@ public sealed class GalleryViewTests(PackedSampleGame pack) : IClassFixture<Pack
     }
 
     [Fact]
-    public void TheControlsShowWhatTheyWereSetTo()
+    public void The_controls_show_what_they_were_set_to()
     {
         using var game = OpenGallery();
         const string Controls = Button + "Controls/";

@@ -43,7 +43,7 @@ public sealed class AtlasTests
         texture.GetPixel(x, texture.Height - 1 - yFromBottom);
 
     [Fact]
-    public void SpritesAreNamedAndSizedAndCarryTheirDeclaration()
+    public void Sprites_are_named_and_sized_and_carry_their_declaration()
     {
         using var folders = UiArt();
         var (sidecar, texture) = Pack(folders);
@@ -67,7 +67,7 @@ public sealed class AtlasTests
     }
 
     [Fact]
-    public void RectanglesCountFromTheBottomLeftAndKeepTheirPaddingApart()
+    public void Rectangles_count_from_the_bottom_left_and_keep_their_padding_apart()
     {
         using var folders = UiArt();
         var (sidecar, texture) = Pack(folders);

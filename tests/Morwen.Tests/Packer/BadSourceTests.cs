@@ -49,7 +49,7 @@ public sealed class BadSourceTests
     }
 
     [Fact]
-    public void EveryFaultyFileIsReportedInPathOrder()
+    public void Every_faulty_file_is_reported_in_path_order()
     {
         using var folders = SmallGame.Make();
         folders.With("data/z.json", "{").With("data/y.txt", "ok").With("data/x.yaml", "a: [").With("data/w.bin", "?");
@@ -59,7 +59,7 @@ public sealed class BadSourceTests
     }
 
     [Fact]
-    public void TemplatesThatIncludeEachOtherAreRefused()
+    public void Templates_that_include_each_other_are_refused()
     {
         using var folders = SmallGame.Make();
         folders.With("templates/parts/Badge.yaml", "nest: templates/view/title/Title.yaml\n");
@@ -74,7 +74,7 @@ public sealed class BadSourceTests
     }
 
     [Fact]
-    public void TextThatIsNotUtf8IsRefusedAtItsLine()
+    public void Text_that_is_not_utf8_is_refused_at_its_line()
     {
         using var folders = SmallGame.Make();
         folders.With("data/a.txt", [(byte)'o', (byte)'k', (byte)'\n', 0xC3, 0x28]);
@@ -83,7 +83,7 @@ public sealed class BadSourceTests
     }
 
     [Fact]
-    public void AMissingGameFolderIsOneFault()
+    public void A_missing_game_folder_is_one_fault()
     {
         var result = Morwen.Packer.Packer.Pack("/nonexistent/game", Path.Combine(Path.GetTempPath(), "unused"));
         Assert.Contains("no game folder", Assert.Single(result.Errors).Reason, StringComparison.Ordinal);

@@ -50,7 +50,7 @@ public sealed class BundleNamingTests
     [Theory]
     [InlineData("scripts/Game.lua", "Game")]
     [InlineData("scripts/ui/login.lua", "ui.login")]
-    public void ScriptModuleHasABundleOfItsOwn(string source, string module)
+    public void Script_module_has_a_bundle_of_its_own(string source, string module)
     {
         using var folders = new PackFolders();
         folders.With(source, "return {}\n");
@@ -62,7 +62,7 @@ public sealed class BundleNamingTests
     }
 
     [Fact]
-    public void ManifestBundleIsNamedResAndListsEveryBundle()
+    public void Manifest_bundle_is_named_res_and_lists_every_bundle()
     {
         using var folders = new PackFolders();
         folders.With("data/a.txt", "a").With("scripts/Game.lua", "return 1").With("settings.yaml", "name: x\n");
@@ -82,7 +82,7 @@ public sealed class BundleNamingTests
     [InlineData("a_b/x.txt", "a/b/y.txt", "a_b/x.txt")]
     [InlineData("data/item.txt", "data/Item.json", "data/item.txt")]
     [InlineData("scripts/game.lua", "scripts/Game.lua", "scripts/game.lua")]
-    public void TwoSourcesThatWouldShareANameAreRefused(string first, string second, string blamed)
+    public void Two_sources_that_would_share_a_name_are_refused(string first, string second, string blamed)
     {
         using var folders = new PackFolders();
         folders.With(first, Content(first)).With(second, Content(second));
@@ -93,7 +93,7 @@ public sealed class BundleNamingTests
     }
 
     [Fact]
-    public void ToursSettingsAndHiddenFilesAreNotPacked()
+    public void Tours_settings_and_hidden_files_are_not_packed()
     {
         using var folders = new PackFolders();
         folders

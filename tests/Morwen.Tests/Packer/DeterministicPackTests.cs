@@ -5,7 +5,7 @@ namespace Morwen.Tests.Packer;
 public sealed class DeterministicPackTests
 {
     [Fact]
-    public void SameSourcesGiveTheSameBytes()
+    public void Same_sources_give_the_same_bytes()
     {
         using var first = SmallGame.Make();
         using var second = SmallGame.Make();
@@ -23,7 +23,7 @@ public sealed class DeterministicPackTests
     }
 
     [Fact]
-    public void EntriesAreSortedWithOneFixedTime()
+    public void Entries_are_sorted_with_one_fixed_time()
     {
         using var folders = SmallGame.Make();
         Assert.Empty(SmallGame.Pack(folders).Errors);

@@ -14,7 +14,7 @@ public sealed class IncrementalPackTests
     ];
 
     [Fact]
-    public void PackingAgainWithoutChangesWritesNothing()
+    public void Packing_again_without_changes_writes_nothing()
     {
         using var folders = SmallGame.Make();
         Assert.Equal(All.Order(StringComparer.Ordinal), SmallGame.Pack(folders).Written);
@@ -53,7 +53,7 @@ public sealed class IncrementalPackTests
     }
 
     [Fact]
-    public void ABundleChangedOrLostInTheOutputIsWrittenAgain()
+    public void A_bundle_changed_or_lost_in_the_output_is_written_again()
     {
         using var folders = SmallGame.Make();
         Assert.Empty(SmallGame.Pack(folders).Errors);
@@ -66,7 +66,7 @@ public sealed class IncrementalPackTests
     }
 
     [Fact]
-    public void ABundleWithNoSourcesLeftIsRemovedAndLeavesTheManifest()
+    public void A_bundle_with_no_sources_left_is_removed_and_leaves_the_manifest()
     {
         using var folders = SmallGame.Make();
         Assert.Empty(SmallGame.Pack(folders).Errors);
@@ -83,7 +83,7 @@ public sealed class IncrementalPackTests
     }
 
     [Fact]
-    public void AnOutputFolderInsideTheGameFolderIsNotTakenForSources()
+    public void An_output_folder_inside_the_game_folder_is_not_taken_for_sources()
     {
         using var folders = new PackFolders();
         folders.With("data/a.txt", "a");

@@ -7,7 +7,7 @@ namespace Morwen.Tests.Packer;
 public sealed class RectanglePackerTests
 {
     [Fact]
-    public void PlacedRectanglesNeverOverlapAndStayInside()
+    public void Placed_rectangles_never_overlap_and_stay_inside()
     {
         var sizes = Gen.Select(Gen.Int[1, 300], Gen.Int[1, 300], (w, h) => new Vector2Int(w, h)).List[1, 40];
         Gen.Select(sizes, Gen.Int[0, 4])
@@ -36,7 +36,7 @@ public sealed class RectanglePackerTests
     }
 
     [Fact]
-    public void TooMuchForTheLargestSideIsRefused()
+    public void Too_much_for_the_largest_side_is_refused()
     {
         Assert.False(
             RectanglePacker.TryPack([new Vector2Int(100, 100), new Vector2Int(100, 100)], 0, 128, out _, out _)

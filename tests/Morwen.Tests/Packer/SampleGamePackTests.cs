@@ -19,7 +19,7 @@ public sealed class SampleGamePackTests
     }
 
     [Fact]
-    public void SampleGamePacksWithoutFaults()
+    public void Sample_game_packs_without_faults()
     {
         using var folders = new PackFolders();
         var result = Morwen.App.Hosting.GamePack.Pack(SampleGame(), folders.Out);
@@ -30,7 +30,7 @@ public sealed class SampleGamePackTests
     }
 
     [Fact]
-    public void TheEngineLoadsTheTitleFromThePack()
+    public void The_engine_loads_the_title_from_the_pack()
     {
         using var folders = new PackFolders();
         Assert.Empty(Morwen.App.Hosting.GamePack.Pack(SampleGame(), folders.Out).Errors);

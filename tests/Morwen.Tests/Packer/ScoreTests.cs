@@ -33,7 +33,7 @@ public sealed class ScoreTests
     }
 
     [Fact]
-    public void LoopingTailsWrapToTheStart()
+    public void Looping_tails_wrap_to_the_start()
     {
         // One note in the last beat: in a loop its release sounds at the start; without one the start is silent.
         const string part = "\nparts:\n  - instrument: lead\n    at: 3\n    notes: \"A4:1\"\n";
@@ -48,7 +48,7 @@ public sealed class ScoreTests
     }
 
     [Fact]
-    public void PeaksStayBelowFullScale()
+    public void Peaks_stay_below_full_scale()
     {
         var loud =
             "tempo: 60\ngain: 1\ninstruments:\n  a: { wave: square, sustain: 1, volume: 1 }\nparts:\n"
@@ -68,7 +68,7 @@ public sealed class ScoreTests
         Assert.Equal(hertz, NoteParser.FrequencyOf(name)!.Value, 3);
 
     [Fact]
-    public void LengthsCarryOverAndChordsShareTheirStart()
+    public void Lengths_carry_over_and_chords_share_their_start()
     {
         var steps = NoteParser.Parse("C4:2 D4 | E4+G4:1/2 r F4", "s.yaml", _ => 1);
         Assert.Equal([0, 2, 4, 4.5, 5], steps.ConvertAll(s => s.Start));
@@ -81,7 +81,7 @@ public sealed class ScoreTests
     [InlineData("notes: |\n      C4 D4\n      E4 H4\n", 9, "'H4' is not a pitch")]
     [InlineData("notes: \"C4:0\"\n", 7, "positive number of beats")]
     [InlineData("notes: \"C4\"\n    volume: 2\n", 8, "unknown key 'volume'")]
-    public void FaultyNotesNameTheirLine(string partTail, int line, string reason)
+    public void Faulty_notes_name_their_line(string partTail, int line, string reason)
     {
         var text = "tempo: 90\n" + Voices + "\nparts:\n  - instrument: lead\n    " + partTail;
         var error = Assert.Throws<PackError>(() => ScoreReader.Read(text, "sound/x.yaml"));

@@ -34,7 +34,7 @@ public sealed class TablePackTests
     }
 
     [Fact]
-    public void PackedTablesLoadWithEveryAuthoredValue()
+    public void Packed_tables_load_with_every_authored_value()
     {
         using var folders = WithTables(new PackFolders());
         var result = Morwen.Packer.Packer.Pack(folders.Game, folders.Out);
@@ -56,7 +56,7 @@ public sealed class TablePackTests
     }
 
     [Fact]
-    public void TheSampleTablesPackAndHoldTheRowsTheGameOpens()
+    public void The_sample_tables_pack_and_hold_the_rows_the_game_opens()
     {
         using var folders = new PackFolders();
         Assert.Empty(Morwen.App.Hosting.GamePack.Pack(SampleGamePackTests.SampleGame(), folders.Out).Errors);
@@ -147,7 +147,7 @@ public sealed class TablePackTests
     }
 
     [Fact]
-    public void ARowMayNameARowOfItsOwnTableAndNonPositiveIdsNameNothing()
+    public void A_row_may_name_a_row_of_its_own_table_and_non_positive_ids_name_nothing()
     {
         using var folders = new PackFolders().With(
             "tables/View.yaml",
@@ -157,7 +157,7 @@ public sealed class TablePackTests
     }
 
     [Fact]
-    public void TheSameTablesGiveTheSameBytes()
+    public void The_same_tables_give_the_same_bytes()
     {
         using var one = WithTables(new PackFolders());
         using var two = WithTables(new PackFolders());

@@ -6,7 +6,7 @@ namespace Morwen.Tests.Packer;
 public sealed class TemplateDependencyTests
 {
     [Fact]
-    public void ManifestListsTheBundlesThatTemplatesReferenceDirectly()
+    public void Manifest_lists_the_bundles_that_templates_reference_directly()
     {
         using var folders = SmallGame.Make();
         Assert.Empty(SmallGame.Pack(folders).Errors);
@@ -20,7 +20,7 @@ public sealed class TemplateDependencyTests
     }
 
     [Fact]
-    public void StoredTemplateHoldsTheResolvedAddresses()
+    public void Stored_template_holds_the_resolved_addresses()
     {
         using var folders = SmallGame.Make();
         Assert.Empty(SmallGame.Pack(folders).Errors);
@@ -35,7 +35,7 @@ public sealed class TemplateDependencyTests
     }
 
     [Fact]
-    public void AnImageDrawnAsTwoSpritesIsReferencedBySpriteName()
+    public void An_image_drawn_as_two_sprites_is_referenced_by_sprite_name()
     {
         using var folders = SmallGame.Make();
         folders.With(
@@ -53,7 +53,7 @@ public sealed class TemplateDependencyTests
     }
 
     [Fact]
-    public void TheGamesOwnCompilerStoresAddressesAndGivesDependencies()
+    public void The_games_own_compiler_stores_addresses_and_gives_dependencies()
     {
         using var folders = SmallGame.Make();
         folders.Delete("templates/parts/Badge.yaml");
@@ -87,7 +87,7 @@ public sealed class TemplateDependencyTests
     }
 
     [Fact]
-    public void AnUnknownComponentStopsThePackAtItsLine()
+    public void An_unknown_component_stops_the_pack_at_its_line()
     {
         using var folders = SmallGame.Make();
         folders.Delete("templates/parts/Badge.yaml");

@@ -12,7 +12,7 @@ public sealed class TableAssetReaderTests
         TableAssetReader.Read(TableCatalog.Find(rowClass)!, Encoding.UTF8.GetBytes(json));
 
     [Fact]
-    public void NestedRecordsListsEnumerationsAndWideIdsAreRead()
+    public void Nested_records_lists_enumerations_and_wide_ids_are_read()
     {
         var asset = Read(
             "Config_UnitsSkill",
@@ -92,7 +92,7 @@ public sealed class TableAssetReaderTests
     }
 
     [Fact]
-    public void UidsAreAsWideAsEachTableSays()
+    public void Uids_are_as_wide_as_each_table_says()
     {
         string[] wide = ["Config_Buff", "Config_Magic", "Config_Expression", "Config_EffectExpression", "Config_View"];
         Assert.Equal(14, TableCatalog.All.Length);

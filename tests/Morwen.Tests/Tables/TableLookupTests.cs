@@ -1,4 +1,5 @@
 using Morwen.Runtime.Core;
+using Morwen.Runtime.Scripting;
 using Morwen.Runtime.Scripting.Tables;
 
 namespace Morwen.Tests.Tables;
@@ -6,7 +7,7 @@ namespace Morwen.Tests.Tables;
 public sealed class TableLookupTests
 {
     [Fact]
-    public void FirstLookupLoadsTheWholeTableAndAMissingIdDoesNotLoadAgain()
+    public void First_lookup_loads_the_whole_table_and_a_missing_id_does_not_load_again()
     {
         using var scope = new TableScope();
         scope.Bundle.With("Config_Effect", """[{"UID":1,"Path":"a"},{"UID":2,"Path":"b"}]""");
@@ -20,7 +21,7 @@ public sealed class TableLookupTests
     }
 
     [Fact]
-    public void ATableOfOnlyNonPositiveUidsStaysEmptyAndEveryLookupTriesAgain()
+    public void A_table_of_only_non_positive_uids_stays_empty_and_every_lookup_tries_again()
     {
         using var scope = new TableScope();
         scope.Bundle.With("Config_Bullet", """[{"UID":0},{"UID":-4}]""");
@@ -32,7 +33,7 @@ public sealed class TableLookupTests
     }
 
     [Fact]
-    public void ALaterRowWithTheSameUidWins()
+    public void A_later_row_with_the_same_uid_wins()
     {
         using var scope = new TableScope();
         scope.Bundle.With("Config_Magic", """[{"UID":5,"Name":"first"},{"UID":6},{"UID":5,"Name":"second"}]""");
@@ -42,7 +43,7 @@ public sealed class TableLookupTests
     }
 
     [Fact]
-    public void AfterAResetLookupsAnswerFromThePatchedAsset()
+    public void After_a_reset_lookups_answer_from_the_patched_asset()
     {
         using var scope = new TableScope();
         scope.Bundle.With("Config_View", """[{"UID":2001,"Path":"old"},{"UID":2002,"Path":"gone"}]""");
@@ -56,7 +57,7 @@ public sealed class TableLookupTests
     }
 
     [Fact]
-    public void AResetWhileTheBundleIsClosedKeepsEveryRow()
+    public void A_reset_while_the_bundle_is_closed_keeps_every_row()
     {
         using var scope = new TableScope();
         scope.Bundle.With("Config_Sound", """[{"UID":102001,"Path":"Sound/Ui/click"}]""");
@@ -69,7 +70,7 @@ public sealed class TableLookupTests
     }
 
     [Fact]
-    public void LookupsWithoutABundleOrAssetAnswerNullAndQueueNothing()
+    public void Lookups_without_a_bundle_or_asset_answer_null_and_queue_nothing()
     {
         using var scope = new TableScope();
         scope.Bundle.IsOpen = false;
@@ -88,7 +89,7 @@ public sealed class TableLookupTests
     }
 
     [Fact]
-    public void ConstantsAnswerTheirValueAndZeroWithoutARow()
+    public void Constants_answer_their_value_and_zero_without_a_row()
     {
         using var scope = new TableScope();
         scope.Bundle.With("Config_Constant", """[{"UID":11034,"Value":500},{"UID":1034,"Value":-7}]""");
@@ -107,11 +108,21 @@ public sealed class TableLookupTests
     }
 
     [Fact]
-    public void UnitSkillBasisAnswersWhetherASkillExists()
+    public void Unit_skill_basis_answers_whether_a_skill_exists()
     {
         using var scope = new TableScope();
         scope.Bundle.With("Config_UnitsSkillBasis", """[{"UID":40001,"SkillName":"Strike"}]""");
         Assert.True(Config_UnitsSkillBasis.HasData(40001));
         Assert.False(Config_UnitsSkillBasis.HasData(40002));
+    }
+
+    [Fact]
+    public void A_skill_name_comes_from_its_basic_row_or_reads_as_unknown()
+    {
+        using var scope = new TableScope();
+        scope.Bundle.With("Config_UnitsSkillBasis", """[{"UID":7,"SkillName":"裂空斩"}]""");
+
+        Assert.Equal("裂空斩", NetLuaUtils.GetSkillName(7));
+        Assert.Equal("未知招式", NetLuaUtils.GetSkillName(8));
     }
 }

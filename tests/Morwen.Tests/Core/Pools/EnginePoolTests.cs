@@ -25,7 +25,7 @@ public sealed class EnginePoolTests
     }
 
     [Fact]
-    public void InitMakesAParkingRootFarOffScreenAtTheTopOfTheScene()
+    public void Init_makes_a_parking_root_far_off_screen_at_the_top_of_the_scene()
     {
         var root = Assert.IsType<Transform>(pool.PoolTransform);
         Assert.Equal("PoolRoot", root.SceneObject.Name);
@@ -34,7 +34,7 @@ public sealed class EnginePoolTests
     }
 
     [Fact]
-    public void NewObjectIsPreparedHandedOutAndCheckedInThatOrderKeepingItsPosition()
+    public void New_object_is_prepared_handed_out_and_checked_in_that_order_keeping_its_position()
     {
         pool.Load<PoolToken>(Id, t => pool.Calls.Add("handed"));
 
@@ -46,7 +46,7 @@ public sealed class EnginePoolTests
     }
 
     [Fact]
-    public void PushedObjectSitsOnTheParkingRootAndComesBackDetachedAtTheOrigin()
+    public void Pushed_object_sits_on_the_parking_root_and_comes_back_detached_at_the_origin()
     {
         var token = LoadOne();
         token.Transform.LocalScale = new Vector3(3, 3, 3);
@@ -67,7 +67,7 @@ public sealed class EnginePoolTests
     }
 
     [Fact]
-    public void ParkedObjectsComeBackOldestFirstAndOnlyUnderTheirOwnId()
+    public void Parked_objects_come_back_oldest_first_and_only_under_their_own_id()
     {
         var first = LoadOne();
         var second = LoadOne();
@@ -81,7 +81,7 @@ public sealed class EnginePoolTests
     }
 
     [Fact]
-    public void DestroyedParkedObjectIsDroppedAndANewOneMadeWhileTheNextStaysQueued()
+    public void Destroyed_parked_object_is_dropped_and_a_new_one_made_while_the_next_stays_queued()
     {
         var dead = LoadOne();
         var alive = LoadOne();
@@ -98,7 +98,7 @@ public sealed class EnginePoolTests
     }
 
     [Fact]
-    public void ObjectOfAnotherTypeTakenFromTheQueueIsDropped()
+    public void Object_of_another_type_taken_from_the_queue_is_dropped()
     {
         var token = LoadOne();
         pool.Push(Id, token.Transform);
@@ -110,7 +110,7 @@ public sealed class EnginePoolTests
     }
 
     [Fact]
-    public void PushingTheSameObjectTwiceQueuesItOnce()
+    public void Pushing_the_same_object_twice_queues_it_once()
     {
         var token = LoadOne();
         pool.Push(Id, token);
@@ -122,7 +122,7 @@ public sealed class EnginePoolTests
     }
 
     [Fact]
-    public void PushIgnoresWhatCannotBeParked()
+    public void Push_ignores_what_cannot_be_parked()
     {
         var token = LoadOne();
         var destroyed = LoadOne();
@@ -138,7 +138,7 @@ public sealed class EnginePoolTests
     }
 
     [Fact]
-    public void PushIntoAPoolThatWasNeverInitialisedIsIgnored()
+    public void Push_into_a_pool_that_was_never_initialised_is_ignored()
     {
         var uninitialised = new RecordingPool();
         var token = LoadOne();
@@ -150,7 +150,7 @@ public sealed class EnginePoolTests
     }
 
     [Fact]
-    public void BasePoolWithNothingParkedNeverCallsBack()
+    public void Base_pool_with_nothing_parked_never_calls_back()
     {
         var basePool = new NetEnginePool();
         basePool.OnInit();
@@ -162,7 +162,7 @@ public sealed class EnginePoolTests
     }
 
     [Fact]
-    public void CreationThatCompletesLaterHandsOutThen()
+    public void Creation_that_completes_later_hands_out_then()
     {
         pool.HoldCreations = true;
         PoolToken? handed = null;
@@ -176,7 +176,7 @@ public sealed class EnginePoolTests
     }
 
     [Fact]
-    public void DestroyedNewObjectStillReachesTheCallerButSkipsTheHooks()
+    public void Destroyed_new_object_still_reaches_the_caller_but_skips_the_hooks()
     {
         pool.DeliverDestroyed = true;
         var calls = 0;
@@ -197,7 +197,7 @@ public sealed class EnginePoolTests
     }
 
     [Fact]
-    public void UnInitDestroysWhatThePoolMadeKeepsTheRootAndWorksAgainAtOnce()
+    public void Un_init_destroys_what_the_pool_made_keeps_the_root_and_works_again_at_once()
     {
         var parked = LoadOne();
         var held = LoadOne();

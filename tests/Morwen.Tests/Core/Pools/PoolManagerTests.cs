@@ -10,7 +10,7 @@ public sealed class PoolManagerTests
     public PoolManagerTests() => World.Current = new World();
 
     [Fact]
-    public void EachPoolTypeIsMadeOnceAndNotInitialisedUntilAsked()
+    public void Each_pool_type_is_made_once_and_not_initialised_until_asked()
     {
         var pool = manager.LoadPoolMgr<RecordingPool>();
 
@@ -23,7 +23,7 @@ public sealed class PoolManagerTests
     }
 
     [Fact]
-    public void UnInitOfAPoolTypeNeverUsedMakesThePoolAndRunsOnEmptySets()
+    public void Un_init_of_a_pool_type_never_used_makes_the_pool_and_runs_on_empty_sets()
     {
         manager.UnInit<RecordingPool>();
 
@@ -33,7 +33,7 @@ public sealed class PoolManagerTests
     }
 
     [Fact]
-    public void LoadAndPushReachThePoolOfTheType()
+    public void Load_and_push_reach_the_pool_of_the_type()
     {
         manager.OnInit<RecordingPool>();
         PoolToken? handed = null;
@@ -49,7 +49,7 @@ public sealed class PoolManagerTests
     }
 
     [Fact]
-    public void ATypeThatIsNoPoolGivesNothingAndItsCallsDoNothing()
+    public void A_type_that_is_no_pool_gives_nothing_and_its_calls_do_nothing()
     {
         var called = false;
 

@@ -22,7 +22,7 @@ public sealed class CampRuleTests
 
     [Theory]
     [MemberData(nameof(CampPairs))]
-    public void IsEnemyFollowsTheCampTableAndTheSelectionMask(ZuCamp attacker, ZuCamp other)
+    public void Is_enemy_follows_the_camp_table_and_the_selection_mask(ZuCamp attacker, ZuCamp other)
     {
         var cell = EnemyTable[(int)attacker][(int)other];
         var selectable = new StubUnit(other, ZuUnitSelectMask.NoBullet);
@@ -50,7 +50,7 @@ public sealed class CampRuleTests
     }
 
     [Fact]
-    public void FriendTargetsAreTheAttackerAndItsCampButNeverAnotherChaosUnit()
+    public void Friend_targets_are_the_attacker_and_its_camp_but_never_another_chaos_unit()
     {
         var attacker = new StubUnit(ZuCamp.Friend);
         var chaos = new StubUnit(ZuCamp.Chaos);
@@ -65,7 +65,7 @@ public sealed class CampRuleTests
     }
 
     [Fact]
-    public void EnemyTargetsNeverIncludeTheAttackerItselfEvenWhenChaos()
+    public void Enemy_targets_never_include_the_attacker_itself_even_when_chaos()
     {
         var chaos = new StubUnit(ZuCamp.Chaos);
 
@@ -75,7 +75,7 @@ public sealed class CampRuleTests
     }
 
     [Fact]
-    public void AllAndNeutralTargetsIgnoreTheAttackersCamp()
+    public void All_and_neutral_targets_ignore_the_attackers_camp()
     {
         var attacker = new StubUnit(ZuCamp.Peace);
         var neutral = new StubUnit(ZuCamp.Neutral, NoSkill);
@@ -89,7 +89,7 @@ public sealed class CampRuleTests
     }
 
     [Fact]
-    public void EveryTargetKindAppliesTheRelationLast()
+    public void Every_target_kind_applies_the_relation_last()
     {
         var player = new StubUnit(ZuCamp.Enemy, isPlayer: true);
         var attacker = new StubUnit(ZuCamp.Friend);
@@ -103,7 +103,7 @@ public sealed class CampRuleTests
     }
 
     [Fact]
-    public void BulletMaskOnlyStopsUnitsThatRefuseBullets()
+    public void Bullet_mask_only_stops_units_that_refuse_bullets()
     {
         var attacker = new StubUnit(ZuCamp.Friend);
         var refusesBullets = new StubUnit(ZuCamp.Enemy, ZuUnitSelectMask.NoBullet);
@@ -116,7 +116,7 @@ public sealed class CampRuleTests
     }
 
     [Fact]
-    public void HorizontalDistanceOfUnitsIgnoresHeightAndMakesAMissingUnitTheFarthest()
+    public void Horizontal_distance_of_units_ignores_height_and_makes_a_missing_unit_the_farthest()
     {
         var a = new StubUnit(ZuCamp.Friend) { NetPosition = new Vector3(1, 1, 50) };
         var b = new StubUnit(ZuCamp.Enemy) { NetPosition = new Vector3(4, 5, -3) };

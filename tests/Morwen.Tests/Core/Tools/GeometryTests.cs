@@ -21,11 +21,11 @@ public sealed class GeometryTests
     ) => Assert.Equal(degrees, NetEngineTools.VectorAngle(new Vector2(fx, fy), new Vector2(tx, ty)), 3);
 
     [Fact]
-    public void VectorAngleOfAnEighthTurnClockwiseIsPlus45() =>
+    public void Vector_angle_of_an_eighth_turn_clockwise_is_plus45() =>
         Assert.Equal(45f, NetEngineTools.VectorAngle(new Vector2(0, 1), new Vector2(1, 1)), 3);
 
     [Fact]
-    public void DistancesCountZOnlyIn3D()
+    public void Distances_count_z_only_in3_d()
     {
         var a = new Vector3(1, 2, 3);
         var b = new Vector3(4, 6, 15);
@@ -54,7 +54,7 @@ public sealed class GeometryTests
     }
 
     [Fact]
-    public void BezierWeighsTheInnerPointsThreeTimes()
+    public void Bezier_weighs_the_inner_points_three_times()
     {
         // a = t = 1/2: (P0 + 3 P1 + 3 P2 + P3) / 8.
         var point = NetEngineTools.BezierCurve(
@@ -69,7 +69,7 @@ public sealed class GeometryTests
     }
 
     [Fact]
-    public void GetRectGivesTheCornersInOrderInOneSharedArray()
+    public void Get_rect_gives_the_corners_in_order_in_one_shared_array()
     {
         var corners = NetEngineTools.GetRect(new Vector2(2, 4));
 
@@ -93,7 +93,7 @@ public sealed class GeometryTests
     }
 
     [Fact]
-    public void IsInRectWorksOnATurnedQuadrilateral()
+    public void Is_in_rect_works_on_a_turned_quadrilateral()
     {
         var a = new Vector2(0, 2);
         var b = new Vector2(-2, 0);
@@ -134,7 +134,7 @@ public sealed class GeometryTests
     }
 
     [Fact]
-    public void MultiplyIsTheCrossProductAboutTheThirdPoint()
+    public void Multiply_is_the_cross_product_about_the_third_point()
     {
         Assert.Equal(1f, NetEngineTools.Multiply(2, 1, 1, 2, 1, 1));
         Assert.Equal(-1f, NetEngineTools.Multiply(1, 2, 2, 1, 1, 1));

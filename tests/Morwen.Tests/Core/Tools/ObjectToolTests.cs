@@ -42,7 +42,7 @@ public sealed class ObjectToolTests
     }
 
     [Fact]
-    public void SetLayerReachesTheWholeTreeInactivePartsIncluded()
+    public void Set_layer_reaches_the_whole_tree_inactive_parts_included()
     {
         NetEngineTools.SetLayer(root, 9);
 
@@ -52,7 +52,7 @@ public sealed class ObjectToolTests
     }
 
     [Fact]
-    public void SetLayerFromATransformStartsAfreshAndLeavesTheRestAlone()
+    public void Set_layer_from_a_transform_starts_afresh_and_leaves_the_rest_alone()
     {
         NetEngineTools.SetLayer(root, 3);
         NetEngineTools.SetLayer(b.Transform, 5);
@@ -64,7 +64,7 @@ public sealed class ObjectToolTests
     }
 
     [Fact]
-    public void SetLayerOfAMissingObjectDoesNothing()
+    public void Set_layer_of_a_missing_object_does_nothing()
     {
         world.DestroyNow(b);
 
@@ -76,7 +76,7 @@ public sealed class ObjectToolTests
     }
 
     [Fact]
-    public void FindTransformByNameTriesTheDirectLookupThenEachChildInOrder()
+    public void Find_transform_by_name_tries_the_direct_lookup_then_each_child_in_order()
     {
         Assert.Same(root.Transform, NetEngineTools.FindTransformByName("", root.Transform));
         Assert.Same(root.Transform, NetEngineTools.FindTransformByName(null, root.Transform));
@@ -88,7 +88,7 @@ public sealed class ObjectToolTests
     }
 
     [Fact]
-    public void FindTransformByNameSkipsWhatWasDestroyed()
+    public void Find_transform_by_name_skips_what_was_destroyed()
     {
         world.DestroyNow(deepTarget);
 
@@ -96,7 +96,7 @@ public sealed class ObjectToolTests
     }
 
     [Fact]
-    public void GetComLooksUpTheChildByNameOrPath()
+    public void Get_com_looks_up_the_child_by_name_or_path()
     {
         var marker = shallowTarget.AddComponent<Marker>();
 
@@ -108,7 +108,7 @@ public sealed class ObjectToolTests
     }
 
     [Fact]
-    public void FindComByTypeAppendsOnePerObjectInPreOrderWithoutClearing()
+    public void Find_com_by_type_appends_one_per_object_in_pre_order_without_clearing()
     {
         var top = Make("top", null, "top");
         var first = Make("first", top, "first");
@@ -124,7 +124,7 @@ public sealed class ObjectToolTests
     }
 
     [Fact]
-    public void PlacementToolsMoveLiveObjectsAndIgnoreDestroyedOnes()
+    public void Placement_tools_move_live_objects_and_ignore_destroyed_ones()
     {
         var parent = Make("parent", null);
         parent.Transform.Position = new Vector3(10, 0, 0);
@@ -150,7 +150,7 @@ public sealed class ObjectToolTests
     }
 
     [Fact]
-    public void HorizontalDistanceOfTransformsUsesWorldPositions()
+    public void Horizontal_distance_of_transforms_uses_world_positions()
     {
         b.Transform.LocalPosition = new Vector3(3, 0, 0);
         shallowTarget.Transform.LocalPosition = new Vector3(0, 4, 9);

@@ -10,7 +10,7 @@ public sealed class PlacementAndTableTests
     public PlacementAndTableTests() => World.Current = world;
 
     [Fact]
-    public void AddChildCopiesUnderTheParentWithACleanLocalTransformAndTheParentsLayerOnTop()
+    public void Add_child_copies_under_the_parent_with_a_clean_local_transform_and_the_parents_layer_on_top()
     {
         var parent = new SceneObject("parent") { Layer = 5 };
         parent.Transform.Position = new Vector3(4, 4, 0);
@@ -35,7 +35,7 @@ public sealed class PlacementAndTableTests
     }
 
     [Fact]
-    public void AddChildWithSomethingMissing()
+    public void Add_child_with_something_missing()
     {
         var template = new SceneObject("template");
         template.Transform.LocalPosition = new Vector3(1, 2, 3);
@@ -52,7 +52,7 @@ public sealed class PlacementAndTableTests
     }
 
     [Fact]
-    public void AddChildNoInstantiateMovesTheSameTransform()
+    public void Add_child_no_instantiate_moves_the_same_transform()
     {
         var parent = new SceneObject("parent") { Layer = 7 };
         var piece = new SceneObject("piece");
@@ -70,7 +70,7 @@ public sealed class PlacementAndTableTests
     }
 
     [Fact]
-    public void LayerMasksReadTheirNamesAndGroundForTheBackground()
+    public void Layer_masks_read_their_names_and_ground_for_the_background()
     {
         var table = new Dictionary<string, int>
         {
@@ -97,7 +97,7 @@ public sealed class PlacementAndTableTests
     }
 
     [Fact]
-    public void LayerMasksAskForEveryNameInOrder()
+    public void Layer_masks_ask_for_every_name_in_order()
     {
         var asked = new List<string>();
         try
@@ -131,7 +131,7 @@ public sealed class PlacementAndTableTests
     }
 
     [Fact]
-    public void ConstantsAreLookedUpOnEveryCallAndAMissingRowReadsZero()
+    public void Constants_are_looked_up_on_every_call_and_a_missing_row_reads_zero()
     {
         var rows = new Dictionary<int, int> { [1034] = 800 };
         try

@@ -42,7 +42,7 @@ public sealed class ScratchAllocationTests
     }
 
     [Fact]
-    public void PerFrameToolsAllocateNothingOnceWarm()
+    public void Per_frame_tools_allocate_nothing_once_warm()
     {
         CallEachTool();
         var before = GC.GetAllocatedBytesForCurrentThread();
