@@ -1,6 +1,5 @@
 using Morwen.Engine.Mathematics;
 using Morwen.Engine.Rendering;
-using Morwen.Engine.Scene;
 
 namespace Morwen.Benchmarks;
 
@@ -17,44 +16,18 @@ public sealed class DrawFigures : IFigureSource
     /// <summary>Triangle draws in one frame of 2,000 sprites cut from one atlas, in mixed orders and depths.</summary>
     private static double CallsFor2000Sprites()
     {
-        var previous = World.HasCurrent ? World.Current : null;
-        var world = new World();
-        World.Current = world;
-        Display.SetSize(1080, 1920);
-        try
-        {
-            var camera = new SceneObject("Camera", world).AddComponent<Camera>();
-            camera.Transform.Position = new Vector3(0, 0, -10);
-            camera.OrthographicSize = 10;
-            var sprites = AtlasSprites();
-            var random = new Random(Seed);
-            for (var i = 0; i < SpriteCount; i++)
+        var sprites = AtlasSprites();
+        return SpriteField.Measure(
+            SpriteCount,
+            Seed,
+            static _ => { },
+            (renderer, random) =>
             {
-                var obj = new SceneObject($"Sprite {i}", world);
-                obj.Transform.Position = new Vector3(
-                    random.NextSingle() * 10 - 5,
-                    random.NextSingle() * 18 - 9,
-                    random.NextSingle()
-                );
-                var renderer = obj.AddComponent<SpriteRenderer>();
                 renderer.Sprite = sprites[random.Next(sprites.Length)];
-                renderer.SortingOrder = random.Next(-3, 4);
                 renderer.Color = new Color(random.NextSingle(), random.NextSingle(), random.NextSingle());
-            }
-            var list = new DrawList();
-            new SceneDrawer().Build(list);
-            var calls = 0;
-            foreach (var command in list.Commands)
-                if (command.Kind == DrawCommandKind.Triangles)
-                    calls++;
-            return calls;
-        }
-        finally
-        {
-            Display.Reset();
-            if (previous is not null)
-                World.Current = previous;
-        }
+            },
+            SpriteField.TriangleDraws
+        );
     }
 
     // Every cell of one atlas texture as its own sprite.

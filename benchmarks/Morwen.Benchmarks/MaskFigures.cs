@@ -22,63 +22,34 @@ public sealed class MaskFigures : IFigureSource
     }
 
     /// <summary>Triangle draws of 2,000 sprites inside four masks, in mixed orders: mask writes and releases included.</summary>
-    private static double CallsFor2000MaskedSprites() =>
-        InMaskedWorld(
-            (drawer, list) =>
-            {
-                drawer.Build(list);
-                var calls = 0;
-                foreach (var command in list.Commands)
-                    if (command.Kind == DrawCommandKind.Triangles)
-                        calls++;
-                return calls;
-            }
-        );
+    private static double CallsFor2000MaskedSprites() => InMaskedWorld(SpriteField.TriangleDraws);
 
     private static double BytesPerFrame() =>
         InMaskedWorld((drawer, list) => Measure.BytesPerRun(() => drawer.Build(list), AllocationRuns));
 
     private static double InMaskedWorld(Func<SceneDrawer, DrawList, double> measure)
     {
-        var previous = World.HasCurrent ? World.Current : null;
-        var world = new World();
-        World.Current = world;
-        Display.SetSize(1080, 1920);
-        try
-        {
-            var camera = new SceneObject("Camera", world).AddComponent<Camera>();
-            camera.Transform.Position = new Vector3(0, 0, -10);
-            camera.OrthographicSize = 10;
-            var atlas = new Texture(1024, 1024) { Name = "atlas" };
-            var hole = new Sprite("hole", atlas, new Rect(0, 0, 256, 256), new Vector2(0.5f, 0.5f), 64);
-            var cell = new Sprite("cell", atlas, new Rect(256, 0, 64, 64), new Vector2(0.5f, 0.5f));
-            for (var i = 0; i < MaskCount; i++)
+        var atlas = new Texture(1024, 1024) { Name = "atlas" };
+        var hole = new Sprite("hole", atlas, new Rect(0, 0, 256, 256), new Vector2(0.5f, 0.5f), 64);
+        var cell = new Sprite("cell", atlas, new Rect(256, 0, 64, 64), new Vector2(0.5f, 0.5f));
+        return SpriteField.Measure(
+            SpriteCount,
+            Seed,
+            world =>
             {
-                var mask = new SceneObject($"Mask {i}", world).AddComponent<SpriteMask>();
-                mask.Sprite = hole;
-                mask.Transform.Position = new Vector3(i * 2 - 3, i * 3 - 4, 0);
-            }
-            var random = new Random(Seed);
-            for (var i = 0; i < SpriteCount; i++)
+                for (var i = 0; i < MaskCount; i++)
+                {
+                    var mask = new SceneObject($"Mask {i}", world).AddComponent<SpriteMask>();
+                    mask.Sprite = hole;
+                    mask.Transform.Position = new Vector3(i * 2 - 3, i * 3 - 4, 0);
+                }
+            },
+            (renderer, _) =>
             {
-                var obj = new SceneObject($"Sprite {i}", world);
-                obj.Transform.Position = new Vector3(
-                    random.NextSingle() * 10 - 5,
-                    random.NextSingle() * 18 - 9,
-                    random.NextSingle()
-                );
-                var renderer = obj.AddComponent<SpriteRenderer>();
                 renderer.Sprite = cell;
-                renderer.SortingOrder = random.Next(-3, 4);
                 renderer.MaskInteraction = MaskInteraction.VisibleInsideMask;
-            }
-            return measure(new SceneDrawer(), new DrawList());
-        }
-        finally
-        {
-            Display.Reset();
-            if (previous is not null)
-                World.Current = previous;
-        }
+            },
+            measure
+        );
     }
 }
