@@ -90,9 +90,55 @@ internal sealed partial class BindingWriter
         file.AppendLine("    {");
         file.Append(register);
         file.AppendLine("    }");
+        WritePresent(file);
         file.Append(code);
         file.AppendLine("}");
         return file.ToString();
+    }
+
+    /// <summary>
+    /// <c>Present&lt;T&gt;(value)</c>: how native code takes a script value as a listed interface or delegate, for
+    /// objects that scripts hand over by return value rather than as an argument.
+    /// </summary>
+    private void WritePresent(StringBuilder file)
+    {
+        file.AppendLine();
+        file.AppendLine(
+            "    /// <summary>The script value as <typeparamref name=\"T\"/>: itself when it is one, else a listed interface over a table or a listed delegate over a function; null otherwise.</summary>"
+        );
+        file.AppendLine("    public static T Present<T>(object value) where T : class");
+        file.AppendLine("    {");
+        file.AppendLine("        if (value is T direct)");
+        file.AppendLine("            return direct;");
+        foreach (var pair in adapters)
+        {
+            var name = TypeMap.Full(pair.Key);
+            file.Append("        if (typeof(T) == typeof(").Append(name).Append(')');
+            if (pair.Key.TypeKind == TypeKind.Interface)
+                file.Append(" && value is LuaTable ")
+                    .Append(pair.Value)
+                    .Append("Table)")
+                    .AppendLine()
+                    .Append("            return (T)(object)new ")
+                    .Append(pair.Value)
+                    .Append('(')
+                    .Append(pair.Value)
+                    .AppendLine("Table);");
+            else
+                file.Append(" && value is LuaFunction ")
+                    .Append(pair.Value)
+                    .Append("Function)")
+                    .AppendLine()
+                    .Append("            return (T)(object)")
+                    .Append(pair.Value)
+                    .Append("Function.Adapter<")
+                    .Append(name)
+                    .Append(">(")
+                    .Append(pair.Value)
+                    .AppendLine(");");
+        }
+        file.AppendLine("        return null;");
+        file.AppendLine("    }");
     }
 
     private void CollectExtensions(INamedTypeSymbol holder, IEnumerable<string> names)

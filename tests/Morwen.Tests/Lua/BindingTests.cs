@@ -200,4 +200,22 @@ public sealed class BindingTests : IDisposable
 
         Assert.Equal("got 42", text);
     }
+
+    [Fact]
+    public void Native_code_takes_returned_tables_and_functions_as_listed_types()
+    {
+        var answer = TestBindings.Present<ICounterAnswer>(
+            Eval("{ Answer = function(self, v) return v + 1 end, Describe = function(self, v) return '#' .. v end }")!
+        );
+        var seen = 0;
+        var listener = TestBindings.Present<Action<int>>(Eval("function(v) seen = v end")!);
+
+        listener!(5);
+        seen = Convert.ToInt32(lua.GetGlobal("seen"));
+
+        Assert.Equal("#8", answer!.Describe(answer.Answer(7)));
+        Assert.Equal(5, seen);
+        Assert.Null(TestBindings.Present<ICounterAnswer>("not a table"));
+        Assert.Same(counter, TestBindings.Present<Counter>(counter));
+    }
 }
