@@ -3,6 +3,7 @@ using System.Text;
 using Morwen.Engine.Assets;
 using Morwen.Engine.Scene;
 using Morwen.Runtime.Core.Managers;
+using Morwen.Runtime.Scripting.Tables;
 using Morwen.Runtime.Shell.Bundles;
 using Morwen.Tests.Harness;
 
@@ -19,6 +20,7 @@ internal sealed class BundleWorld : IDisposable
     public BundleWorld()
     {
         Game = TestGame.Start();
+        EmptyTables();
         Shipped = Path.Join(Game.PlayerFolderPath, "Shipped", "Res");
         Directory.CreateDirectory(Shipped);
         NetExplorerMgr.ShippedFolder = Shipped;
@@ -108,5 +110,16 @@ internal sealed class BundleWorld : IDisposable
         return memory.ToArray();
     }
 
-    public void Dispose() => Game.Dispose();
+    public void Dispose()
+    {
+        Game.Dispose();
+        EmptyTables();
+    }
+
+    // Tables are class-wide, so no rows may pass from one test to the next.
+    private static void EmptyTables()
+    {
+        foreach (var entry in TableCatalog.All)
+            entry.Wrap(Array.CreateInstance(entry.RowType, 0)).OnCleanData();
+    }
 }
