@@ -43,7 +43,7 @@ internal sealed class ViewWorld : IDisposable
     public CanvasGroup LoadingMask { get; }
     public NetTimerMgr Timers => NetSingle.GetSingle<NetTimerMgr>()!;
 
-    /// <summary>A view row and its template (a root with a nested canvas authored at order 10).</summary>
+    /// <summary>A view row and its template (a root with a nested canvas authored at order 10, with its raycaster).</summary>
     public string Row(
         int id,
         NetViewLayer layer = NetViewLayer.View,
@@ -83,6 +83,7 @@ internal sealed class ViewWorld : IDisposable
                 Fields = (JsonObject)JsonNode.Parse("""{"OverrideSorting": true, "SortingOrder": 10}""")!,
             }
         );
+        inner.Components.Add(new TemplateComponent { Type = "GraphicRaycaster" });
         var root = new TemplateNode { Name = name };
         root.Children.Add(inner);
         return new Template(name, new TemplateData { Root = root });
