@@ -1,17 +1,7 @@
-using System.Text.Json;
-using System.Text.Json.Nodes;
-
 namespace Morwen.Runtime.Shell.Net;
 
 public sealed partial class Protocol
 {
-    private const int AcceptedCode = 200;
-
-    /// <summary>Longest heartbeat interval taken, in seconds; longer ones would overflow the millisecond count.</summary>
-    private const int MaxHeartbeatSeconds = 86400;
-
-    private const string HandshakeError = "Handshake error! Please check your handshake config.";
-
     /// <summary>The package handler, on the receive thread; a failure ends the connection.</summary>
     internal void processMessage(byte[] bytes, int size)
     {
@@ -40,16 +30,9 @@ public sealed partial class Protocol
 
     private void processHandshakeData(byte[] body)
     {
-        var reply = ParseReply(body);
-        if (reply["sys"] is not JsonObject sys)
-            throw new WireFormatException(HandshakeError);
-        var dict = ReadDictionary(sys["dict"]);
-        var protos = sys["protos"] as JsonObject;
-        var server = new ProtoSchema(protos?["server"] as JsonObject);
-        var client = new ProtoSchema(protos?["client"] as JsonObject);
-        var seconds = sys["heartbeat"] is null ? 0 : ReadHeartbeat(sys["heartbeat"]);
-        _messageProtocol = new MessageProtocol(dict, client, server);
-        var heartBeat = new HeartBeatService((int)(seconds * 1000), this, frameTimes);
+        var reply = HandshakeReply.Parse(body);
+        _messageProtocol = new MessageProtocol(reply.Dict, reply.Client, reply.Server);
+        var heartBeat = new HeartBeatService(reply.HeartbeatInterval, this, frameTimes);
         heartBeat.start();
         _heartBeatService = heartBeat;
         _handshake.ack();
@@ -58,50 +41,8 @@ public sealed partial class Protocol
             != (int)ProtocolState.handshaking
         )
             return;
-        _handshake.invokeCallback(reply["user"] as JsonObject ?? []);
+        _handshake.invokeCallback(reply.User);
         if (State == ProtocolState.working)
             _connection._onConnectSucceed(this);
     }
-
-    private static JsonObject ParseReply(byte[] body)
-    {
-        JsonObject? reply;
-        try
-        {
-            reply = JsonNode.Parse(body) as JsonObject;
-        }
-        catch (JsonException)
-        {
-            throw new WireFormatException(HandshakeError);
-        }
-        if (
-            reply is null
-            || !reply.ContainsKey("sys")
-            || !JsonValues.TryGetInteger(reply["code"], out var code)
-            || code != AcceptedCode
-        )
-            throw new WireFormatException(HandshakeError);
-        return reply;
-    }
-
-    private static Dictionary<string, int> ReadDictionary(JsonNode? node)
-    {
-        var dict = new Dictionary<string, int>(StringComparer.Ordinal);
-        if (node is null)
-            return dict;
-        if (node is not JsonObject entries)
-            throw new WireFormatException("The handshake's route dictionary is not an object.");
-        foreach (var (route, value) in entries)
-        {
-            if (!JsonValues.TryGetInteger(value, out var code) || code < 0 || code > ushort.MaxValue)
-                throw new WireFormatException($"The route {route} has no 16-bit code.");
-            dict[route] = (int)code;
-        }
-        return dict;
-    }
-
-    private static double ReadHeartbeat(JsonNode? node) =>
-        JsonValues.TryGetDouble(node, out var seconds) && seconds >= 0 && seconds <= MaxHeartbeatSeconds
-            ? seconds
-            : throw new WireFormatException("The handshake's heartbeat is not a number of seconds.");
 }
