@@ -1,4 +1,3 @@
-using System.Text.Json;
 using System.Text.Json.Nodes;
 
 namespace Morwen.Runtime.Shell.Net;
@@ -50,7 +49,7 @@ public sealed class HandshakeReply
     /// <summary>Reads the UTF-8 JSON body of a handshake reply, which must hold "code" 200 and "sys".</summary>
     public static HandshakeReply Parse(byte[] body)
     {
-        var reply = ParseObject(body);
+        var reply = JsonValues.ParseObject(body, HandshakeError);
         if (
             reply?["sys"] is not JsonObject sys
             || !JsonValues.TryGetInteger(reply["code"], out var code)
@@ -65,18 +64,6 @@ public sealed class HandshakeReply
             sys["heartbeat"] is null ? 0 : (int)(ReadHeartbeat(sys["heartbeat"]) * MillisecondsPerSecond),
             reply["user"] as JsonObject ?? []
         );
-    }
-
-    private static JsonObject? ParseObject(byte[] body)
-    {
-        try
-        {
-            return JsonNode.Parse(body) as JsonObject;
-        }
-        catch (JsonException)
-        {
-            throw new WireFormatException(HandshakeError);
-        }
     }
 
     private static Dictionary<string, int> ReadDictionary(JsonNode? node)

@@ -1,6 +1,7 @@
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using System.Text.Unicode;
 
 namespace Morwen.Runtime.Shell.Net;
 
@@ -18,6 +19,22 @@ public static class JsonValues
     };
 
     public static string ToText(JsonNode node) => node.ToJsonString(TextOptions);
+
+    /// <summary>A JSON object from UTF-8 bytes, or null when the bytes hold some other JSON value.</summary>
+    /// <remarks>UTF-8 is checked first: the parser would only find bad text later, while the object is read.</remarks>
+    public static JsonObject? ParseObject(ReadOnlySpan<byte> utf8, string error)
+    {
+        if (!Utf8.IsValid(utf8))
+            throw new WireFormatException(error);
+        try
+        {
+            return JsonNode.Parse(utf8) as JsonObject;
+        }
+        catch (JsonException)
+        {
+            throw new WireFormatException(error);
+        }
+    }
 
     public static bool TryGetString(JsonNode? node, out string text)
     {
