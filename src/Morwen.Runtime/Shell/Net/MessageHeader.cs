@@ -80,4 +80,19 @@ public static class MessageHeader
         position += length;
         return route;
     }
+
+    /// <summary>Reads a route by code or as text; a code must be in the dictionary the handshake set up.</summary>
+    public static string ReadRoute(
+        ReadOnlySpan<byte> message,
+        ref int position,
+        IReadOnlyDictionary<int, string> routes
+    )
+    {
+        if ((message[0] & MSG_Route_Mask) == 0)
+            return System.Text.Encoding.UTF8.GetString(ReadRouteText(message, ref position));
+        var code = ReadRouteCode(message, ref position);
+        return routes.TryGetValue(code, out var route)
+            ? route
+            : throw new WireFormatException($"A message names the route code {code}, which the dictionary lacks.");
+    }
 }

@@ -1,5 +1,3 @@
-using System.Text;
-
 namespace Morwen.Runtime.Shell.Net;
 
 public sealed partial class MessageProtocol
@@ -20,7 +18,7 @@ public sealed partial class MessageProtocol
         switch (type)
         {
             case MessageType.MSG_PUSH:
-                route = ReadRoute(message, ref position);
+                route = MessageHeader.ReadRoute(message, ref position, abbrs);
                 break;
             case MessageType.MSG_RESPONSE:
                 id = MessageHeader.ReadId(message, ref position);
@@ -35,16 +33,6 @@ public sealed partial class MessageProtocol
             return new Message(id, route, body.ToArray(), null, type, null);
         var decoded = protobuf.decode(route, body);
         return new Message(id, route, null, JsonValues.ToText(decoded), type, decoded);
-    }
-
-    private string ReadRoute(ReadOnlySpan<byte> message, ref int position)
-    {
-        if ((message[0] & MessageHeader.MSG_Route_Mask) == 0)
-            return Encoding.UTF8.GetString(MessageHeader.ReadRouteText(message, ref position));
-        var code = MessageHeader.ReadRouteCode(message, ref position);
-        return abbrs.TryGetValue(code, out var route)
-            ? route
-            : throw new WireFormatException($"A push names the route code {code}, which the dictionary lacks.");
     }
 
     private bool TakeRequest(uint id, out string route)

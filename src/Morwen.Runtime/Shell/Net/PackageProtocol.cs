@@ -57,6 +57,15 @@ public static class PackageProtocol
         return data;
     }
 
+    /// <summary>A package in a new array of its exact length, for senders that do not use the pools.</summary>
+    public static byte[] Build(PackageType type, ReadOnlySpan<byte> body)
+    {
+        var package = new byte[HeadLength + body.Length];
+        WriteHead(package, type, body.Length);
+        body.CopyTo(package.AsSpan(HeadLength));
+        return package;
+    }
+
     /// <summary>The heartbeat package itself, which is never pooled.</summary>
     public static byte[] encode(PackageType type) =>
         type == PackageType.PKG_HEARTBEAT ? Heartbeat : throw new ArgumentException("Only heartbeats have no body.");

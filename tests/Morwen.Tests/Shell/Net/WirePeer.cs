@@ -55,13 +55,7 @@ internal sealed class WirePeer : IDisposable
             Server.Send([value]);
     }
 
-    public static byte[] Package(PackageType type, byte[] body)
-    {
-        var package = new byte[body.Length + PackageProtocol.HeadLength];
-        PackageProtocol.WriteHead(package, type, body.Length);
-        body.CopyTo(package, PackageProtocol.HeadLength);
-        return package;
-    }
+    public static byte[] Package(PackageType type, byte[] body) => PackageProtocol.Build(type, body);
 
     public static byte[] HandshakeReply(string sys, int code = 200) =>
         Package(
