@@ -173,4 +173,25 @@ public sealed class ProtocolTests : IDisposable
             Assert.Equal(0, TickAndCountHeartbeats());
         Assert.True(owner.Quiet);
     }
+
+    [Fact]
+    public void Against_a_peer_that_stops_reading_sends_queue_and_later_arrive_whole_and_in_order()
+    {
+        Connect();
+        // Far more than the socket buffers hold, so writes block and come back partial while the peer stalls.
+        const int Count = 1500;
+        var filler = new string('x', 3000);
+        for (var index = 0; index < Count; index++)
+        {
+            Assert.True(protocol.send("a.b", 0, new JsonObject { ["n"] = index, ["f"] = filler }));
+            protocol.send(PackageType.PKG_HEARTBEAT);
+        }
+        for (var index = 0; index < Count; index++)
+        {
+            var data = peer.ReadPackage();
+            var expected = protocol.Messages!.encode("a.b", 0, new JsonObject { ["n"] = index, ["f"] = filler });
+            Assert.Equal(Show(WirePeer.Package(PackageType.PKG_DATA, expected)), Show(data));
+            Assert.Equal(Hex("03 00 00 00"), peer.ReadPackage());
+        }
+    }
 }
