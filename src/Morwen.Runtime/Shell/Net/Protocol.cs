@@ -49,7 +49,16 @@ public sealed partial class Protocol
         // Before the request goes out, or a quick reply would find the wrong state and be ignored.
         Interlocked.CompareExchange(ref _state, (int)ProtocolState.handshaking, (int)ProtocolState.start);
         _transporter.start();
-        _handshake.request(user, callback);
+        try
+        {
+            _handshake.request(user, callback);
+        }
+        catch
+        {
+            // A user object too long for a package: nothing is left running.
+            close();
+            throw;
+        }
     }
 
     /// <summary>

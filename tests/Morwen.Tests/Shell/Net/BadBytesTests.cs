@@ -77,6 +77,9 @@ public sealed class BadBytesTests : IDisposable
         var hero = Codec().decode(HeroPush, 0, HeroPush.Length)!;
         Assert.Equal("""{"name":"ab","pos":{"x":1},"scores":[1,2],"items":[{}],"hp":-2}""", hero.rawString);
         Assert.Equal(3000, HandshakeReply.Parse(Reply).HeartbeatInterval);
+        // Random floats include NaN, which must still have a text form.
+        var nan = Hex("07 00 01 0A 00 1D 01 0000C07F");
+        Assert.Equal("""{"name":"","scores":["NaN"]}""", Codec().decode(nan, 0, nan.Length)!.rawString);
     }
 
     [Fact]

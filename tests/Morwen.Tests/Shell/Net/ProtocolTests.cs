@@ -194,4 +194,12 @@ public sealed class ProtocolTests : IDisposable
             Assert.Equal(Hex("03 00 00 00"), peer.ReadPackage());
         }
     }
+
+    [Fact]
+    public void A_user_object_too_long_for_a_package_fails_the_start_and_leaves_the_protocol_closed()
+    {
+        var user = new JsonObject { ["name"] = new string('x', PackageProtocol.MaxBodyLength) };
+        Assert.Throws<WireFormatException>(() => protocol.start(user, null));
+        Assert.Equal(ProtocolState.closed, protocol.State);
+    }
 }
