@@ -34,16 +34,22 @@ public static class AppCommands
         };
         var frames = new Option<int>("--frames")
         {
-            Description = "with --headless: frames to run",
+            Description = "with --headless: frames to run once the first view is up",
             DefaultValueFactory = _ => 60,
         };
         var screenshot = new Option<string?>("--screenshot")
         {
             Description = "with --headless: write a picture of the last frame (PNG)",
         };
+        var script = new Option<string?>("--script")
+        {
+            Description =
+                "with --headless: a Lua file run in the game's scripts once the first view is up, before the frames",
+        };
         root.Add(headless);
         root.Add(frames);
         root.Add(screenshot);
+        root.Add(script);
         root.SetAction(result =>
             Guarded(() =>
                 PlayCommand.Run(
@@ -51,7 +57,8 @@ public static class AppCommands
                     new PlayCommand.Headless(
                         result.GetValue(headless),
                         result.GetValue(frames),
-                        result.GetValue(screenshot)
+                        result.GetValue(screenshot),
+                        result.GetValue(script)
                     )
                 )
             )

@@ -20,7 +20,7 @@ public static class TourCommand
         Directory.CreateDirectory(outDir);
         var failed = 0;
         foreach (var tour in tours)
-            failed += Play(settings, tour, packDir, outDir) ? 0 : 1;
+            failed += Play(settings, tour, gameDir, packDir, outDir) ? 0 : 1;
         if (failed > 0)
             Console.Error.WriteLine($"{AppCommands.Name}: {failed} of {tours.Count} tour(s) failed");
         else
@@ -28,14 +28,14 @@ public static class TourCommand
         return failed == 0 ? ExitCodes.Success : ExitCodes.Failure;
     }
 
-    private static bool Play(RunSettings settings, Tour tour, string packDir, string outDir)
+    private static bool Play(RunSettings settings, Tour tour, string gameDir, string packDir, string outDir)
     {
         // Each tour starts as a new player would: an empty player folder of its own.
         var playerFolder = Path.Combine(Path.GetTempPath(), $"morwen-tour-{Guid.NewGuid():N}");
         var fresh = settings with { DataDir = settings.DataDir ?? playerFolder, Seed = settings.Seed ?? DefaultSeed };
         try
         {
-            using var session = GameSession.Start(fresh, SessionKind.Headless, packDir);
+            using var session = GameSession.Start(fresh, SessionKind.Headless, gameDir, packDir);
             if (GameSession.ErrorsLogged > 0)
                 throw new TourFailedException(tour.File, 0, "errors were logged while the game started");
             var player = new TourPlayer(session, outDir);

@@ -11,26 +11,31 @@ namespace Morwen.App.Hosting;
 
 /// <summary>
 /// One run of the game: a fresh process state, the player folder and its log, the window (on screen or off),
-/// the frame loop and the game booted from its pack. Everything is wired together here and nowhere else.
+/// the frame loop and the game booted from its pack through its root object, bundles and scripts. Everything is wired together here and nowhere else.
 /// </summary>
 public sealed class GameSession : IDisposable
 {
     private const int WindowFrameRate = 60;
 
-    private GameSession(GameLoop loop, DesktopWindow window, SessionKind kind)
+    private GameSession(GameLoop loop, DesktopWindow window, SessionKind kind, GameBoot boot)
     {
         Loop = loop;
         Window = window;
         Kind = kind;
+        Boot = boot;
     }
 
     public GameLoop Loop { get; }
     public DesktopWindow Window { get; }
     public SessionKind Kind { get; }
 
+    /// <summary>The game's boot through its root object; tells when the first view is up.</summary>
+    public GameBoot Boot { get; }
+
     /// <summary>Starts a session; throws <see cref="AppFailure"/> or <see cref="DesktopStartException"/> with one line.</summary>
-    public static GameSession Start(RunSettings settings, SessionKind kind, string packDir)
+    public static GameSession Start(RunSettings settings, SessionKind kind, string gameDir, string packDir)
     {
+        var game = GameSettings.Read(gameDir);
         ProcessState.ResetAll(settings.Seed ?? Environment.TickCount64);
         if (settings.DataDir is not null)
             PlayerFolder.Override(Path.GetFullPath(settings.DataDir));
@@ -54,8 +59,8 @@ public sealed class GameSession : IDisposable
             window.QuitRequested += loop.Quit;
             BuiltInShaders.WarmUp(window.Renderer);
             AppComponents.Register();
-            SampleTitle.Boot(loop, packDir);
-            return new GameSession(loop, window, kind);
+            var boot = GameBoot.Start(loop, game);
+            return new GameSession(loop, window, kind, boot);
         }
         catch
         {
@@ -91,8 +96,17 @@ public sealed class GameSession : IDisposable
     /// <summary>Errors logged in this session, for runs that fail on any unexpected error.</summary>
     public static int ErrorsLogged => Log.ErrorCount;
 
+    /// <summary>Runs frames until the first view is up; false when it is not up after <paramref name="frameLimit"/>.</summary>
+    public bool FrameUntilFirstView(int frameLimit)
+    {
+        for (var i = 0; i < frameLimit && !Boot.FirstViewUp; i++)
+            Frame();
+        return Boot.FirstViewUp;
+    }
+
     public void Dispose()
     {
+        Boot.Dispose();
         Loop.Dispose();
         Window.Dispose();
     }

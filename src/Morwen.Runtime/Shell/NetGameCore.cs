@@ -1,3 +1,4 @@
+using Morwen.Engine.Input;
 using Morwen.Engine.Scene;
 using Morwen.Runtime.Core.Timers;
 using Morwen.Runtime.Shell.Bundles;
@@ -5,23 +6,68 @@ using Morwen.Runtime.UI.Views;
 
 namespace Morwen.Runtime.Shell;
 
-// CONTRACT: the members other areas read; the root object area replaces this file.
-public sealed partial class NetGameCore : Component
+/// <summary>
+/// The root object of the game: one component on the launch scene's persistent object. Its creation boots the
+/// managers and shows the launch view; the launch then calls its game start and view start; from then on it
+/// drives every frame, relays focus to the scripts, turns the back key into an event and restarts the script
+/// world after an update that the scripts started in play. Not exposed to scripts; main thread only.
+/// </summary>
+public sealed partial class NetGameCore : Component, IFocusListener
 {
-    public static NetGameCore? Instance => throw new NotImplementedException();
+    /// <summary>Resource version shipped with the application, until the launch or an update says otherwise.</summary>
+    public const string DefaultVersion = "0.3.15";
+
+    public const int DefaultResId = 100300;
+    public const int DefaultSkillBasic = 30002;
+
+    /// <summary>The one live root object; a second one removes itself before setting anything.</summary>
+    public static NetGameCore? Instance { get; private set; }
 
     /// <summary>Resource version in effect, major.minor.patch.</summary>
-    public string Version { get; set; } = "0.3.15";
+    public string Version { get; set; } = DefaultVersion;
 
-    public NetTimerMgr? TimerAgent => throw new NotImplementedException();
+    public NetTimerMgr? TimerAgent { get; private set; }
 
-    public NetExplorerMgr? ExplorerMgr => throw new NotImplementedException();
+    public NetExplorerMgr? ExplorerMgr { get; private set; }
 
-    public NetViewMgr? ViewMgr => throw new NotImplementedException();
+    public NetViewMgr? ViewMgr { get; private set; }
+
+    /// <summary>Screen width over screen height.</summary>
+    public float ScreenRatio { get; private set; }
+
+    /// <summary>Width of the UI canvas in reference units; keeps the screen's proportions against 1080 x 1920.</summary>
+    public float CanvasRealWidth { get; private set; }
+
+    /// <summary>Height of the UI canvas in reference units.</summary>
+    public float CanvasRealHeight { get; private set; }
+
+    /// <summary>Audit build flag, from the version file.</summary>
+    public bool IsAudit { get; set; }
+
+    /// <summary>The root object's own transform: parent of the window tree and of the pools' parking.</summary>
+    public Transform? mTransform { get; private set; }
+
+    /// <summary>The launch settings ("HeadCode"), read at start-up and again at game start.</summary>
+    public NetGameHeadCode? NetGameHead { get; private set; }
 
     /// <summary>Last server time stamp received, seconds.</summary>
     public long ServiceGameTimeStamp { get; set; }
 
     /// <summary>Real time since start at which that stamp was received, seconds.</summary>
     public float StartGameTimeStartup { get; set; }
+
+    /// <summary>A resource id that scripts read through the settings; the launch scene may set it.</summary>
+    public int ResId { get; set; } = DefaultResId;
+
+    /// <summary>A skill id that scripts read through the settings; the launch scene may set it.</summary>
+    public int SkillBasic { get; set; } = DefaultSkillBasic;
+
+    /// <summary>Launch resources that have arrived: the launch view, then the login view.</summary>
+    public int LoadResNum { get; private set; }
+
+    /// <summary>The focus latch: while set, focus changes are ignored.</summary>
+    public bool IgnoreFocus { get; private set; }
+
+    /// <summary>Forgets the live root object; part of the process-wide reset.</summary>
+    internal static void Reset() => Instance = null;
 }

@@ -15,12 +15,12 @@ public sealed class GalleryViewTests(PackedSampleGame pack) : IClassFixture<Pack
 {
     private const string Button = "GalleryView/Canvas/";
 
-    // The title as the app boots it, then a click on its gallery button.
+    // The title, then a click on its gallery button.
     private TestGame OpenGallery()
     {
         var game = TestGame.Start();
         AppComponents.Register();
-        SampleTitle.Boot(game.Loop, pack.Folder);
+        pack.OpenTitle(game.Loop);
         game.StepFrames(2);
         ClickOn(game, "TitleView/Canvas/Gallery");
         game.StepFrames(2);

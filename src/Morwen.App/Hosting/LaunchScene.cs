@@ -1,0 +1,90 @@
+using Morwen.Engine.Rendering;
+using Morwen.Engine.Scene;
+using Morwen.Engine.UI;
+using Morwen.Runtime.Shell;
+
+namespace Morwen.App.Hosting;
+
+/// <summary>
+/// The launch scene: the persistent root object with the hierarchy that the runtime finds by path, and the
+/// root object component itself, added last so that its start-up finds every child in place.
+/// </summary>
+/// <remarks>
+/// ViewRoot/UICamera draws the UI layer. ViewRoot/Canvas is the view canvas (the window tree is built under it
+/// at the view start); its Loading child holds the launch view and the loading blocker Loading/LoadingView.
+/// ViewRoot/ResCanvas holds resources that views borrow.
+/// </remarks>
+public static class LaunchScene
+{
+    public const string Name = "Launch";
+    public const string RootName = "NetGameCore";
+
+    /// <summary>In front of every battle and world camera.</summary>
+    public const float UiCameraDepth = 10;
+
+    /// <summary>Where the camera sits: the canvases lie this far in front of it.</summary>
+    public const float UiCameraDistance = 100;
+
+    /// <summary>The blocker sorts above every layer and slot of the window tree.</summary>
+    public const int LoadingBlockerSorting = 4000;
+
+    /// <summary>The ink of the palette, behind every view.</summary>
+    public static readonly Color Backdrop = new(0x15 / 255f, 0x1a / 255f, 0x26 / 255f);
+
+    public static void Register() => SceneLoading.Register(Name, Build);
+
+    /// <summary>Builds the scene in <paramref name="world"/>; the root object boots inside this call.</summary>
+    public static void Build(World world)
+    {
+        var root = new SceneObject(RootName, world);
+        var viewRoot = Child(root, "ViewRoot");
+        var camera = Child(viewRoot, "UICamera").AddComponent<Camera>();
+        camera.Transform.LocalPosition = new Vector3(0, 0, -UiCameraDistance);
+        camera.Depth = UiCameraDepth;
+        camera.CullingMask = 1 << Layers.UI;
+        camera.BackgroundColor = Backdrop;
+
+        var canvas = AddCanvas(Child(viewRoot, "Canvas"), camera);
+        var loading = Stretched(Child(canvas.SceneObject, "Loading"));
+        var blocker = Stretched(Child(loading.SceneObject, "LoadingView"));
+        var blockerCanvas = blocker.SceneObject.AddComponent<Canvas>();
+        blockerCanvas.OverrideSorting = true;
+        blockerCanvas.SortingOrder = LoadingBlockerSorting;
+        blocker.SceneObject.AddComponent<Image>().Color = Color.Clear;
+        blocker.SceneObject.AddComponent<CanvasGroup>().BlocksRaycasts = false;
+        AddCanvas(Child(viewRoot, "ResCanvas"), camera);
+
+        var core = root.AddComponent<NetGameCore>();
+        // The canvas keeps the screen's proportions: narrow screens keep the reference width, others its height.
+        var matchHeight = core.ScreenRatio >= NetGameCore.WideScreenRatio ? 1f : 0f;
+        canvas.SceneObject.GetComponent<CanvasScaler>()!.MatchWidthOrHeight = matchHeight;
+    }
+
+    private static Canvas AddCanvas(SceneObject obj, Camera camera)
+    {
+        obj.AddComponent<UiRect>();
+        var canvas = obj.AddComponent<Canvas>();
+        canvas.RenderMode = CanvasRenderMode.ScreenSpaceCamera;
+        canvas.WorldCamera = camera;
+        canvas.PlaneDistance = UiCameraDistance;
+        var scaler = obj.AddComponent<CanvasScaler>();
+        scaler.ReferenceResolution = new Vector2(NetGameCore.ReferenceWidth, NetGameCore.ReferenceHeight);
+        return canvas;
+    }
+
+    private static SceneObject Child(SceneObject parent, string name)
+    {
+        var child = new SceneObject(name, parent.World) { Layer = Layers.UI };
+        child.Transform.SetParent(parent.Transform, keepWorld: false);
+        return child;
+    }
+
+    private static UiRect Stretched(SceneObject obj)
+    {
+        var rect = obj.AddComponent<UiRect>();
+        rect.AnchorMin = Vector2.Zero;
+        rect.AnchorMax = Vector2.One;
+        rect.SizeDelta = Vector2.Zero;
+        return rect;
+    }
+}

@@ -1,0 +1,88 @@
+using Morwen.Engine.Diagnostics;
+using Morwen.Runtime.Core.Events;
+using Morwen.Runtime.Scripting;
+
+namespace Morwen.Runtime.Shell;
+
+// The in-game restart: after an update that the scripts started in play, event 3 tears the script world down,
+// event 4 boots it again and event 0 reopens the login view. The launch's own update is over before these
+// handlers are subscribed, so they never serve it.
+public sealed partial class NetGameCore
+{
+    /// <summary>The update view's bundle and asset, released once the login view is back.</summary>
+    public const string UpResBundle = "Explorer/View/Com/UpRes";
+    public const string UpResViewAsset = "UpResView";
+
+    private Action? upResSucceed;
+    private Action? downResSucceed;
+    private Action? unZipResSucceed;
+    private bool restartSubscribed;
+
+    private void SubscribeRestart()
+    {
+        if (restartSubscribed)
+            return;
+        restartSubscribed = true;
+        upResSucceed ??= OnHandleUpResSucceed;
+        downResSucceed ??= OnHandleDownResSucceed;
+        unZipResSucceed ??= OnHandleUnZipResSucceed;
+        NetEventDispatcher.AddListener(NetEventType.UpResSucceed, upResSucceed);
+        NetEventDispatcher.AddListener(NetEventType.DownResSucceed, downResSucceed);
+        NetEventDispatcher.AddListener(NetEventType.UnZipResSucceed, unZipResSucceed);
+    }
+
+    private void UnsubscribeRestart()
+    {
+        if (!restartSubscribed)
+            return;
+        restartSubscribed = false;
+        NetEventDispatcher.RemoveListener(NetEventType.UpResSucceed, upResSucceed);
+        NetEventDispatcher.RemoveListener(NetEventType.DownResSucceed, downResSucceed);
+        NetEventDispatcher.RemoveListener(NetEventType.UnZipResSucceed, unZipResSucceed);
+    }
+
+    /// <summary>
+    /// Event 3: every step of the teardown runs even when an earlier one fails, so the world is always left
+    /// ready for the re-boot; each failure is logged with the step's name.
+    /// </summary>
+    public void OnHandleDownResSucceed()
+    {
+        var explorer = ExplorerMgr!;
+        RunTeardownStep(explorer.UnAsset, "NetExplorerMgr.UnAsset");
+        RunTeardownStep(explorer.OnResetConfig, "NetExplorerMgr.OnResetConfig");
+        RunTeardownStep(NetDataMgr.Instance.ResetData, "NetDataMgr.ResetData");
+        RunTeardownStep(ViewMgr!.OnRestView, "NetViewMgr.OnRestView");
+        RunTeardownStep(NetLuaMgr.Instance.OnDestroy, "NetLuaMgr.OnDestroy");
+    }
+
+    /// <summary>
+    /// Event 4: a fresh environment and the boot. When event 3 did not come first, the old environment still
+    /// exists, so it is torn down before it is replaced. Errors of the boot itself reach the caller.
+    /// </summary>
+    public void OnHandleUnZipResSucceed()
+    {
+        if (NetLuaMgr.Instance.LuaEnv is not null)
+            OnHandleDownResSucceed();
+        NetLuaMgr.Instance.OnNewLuaEnv();
+        ViewMgr!.OnInitLua();
+    }
+
+    /// <summary>Event 0: the login view again; once it has loaded, the update view's bundle goes.</summary>
+    public void OnHandleUpResSucceed() => ViewMgr!.ShowEx(LoginViewId, OnLoginViewReloaded, null);
+
+    private void OnLoginViewReloaded() => ExplorerMgr!.UnBundledAndAsset(UpResBundle, UpResViewAsset);
+
+    protected override void OnDestroy() => UnsubscribeRestart();
+
+    private static void RunTeardownStep(Action step, string name)
+    {
+        try
+        {
+            step();
+        }
+        catch (Exception e)
+        {
+            Log.Error($"restart teardown: {name} failed; going on with the next step", e);
+        }
+    }
+}

@@ -1,0 +1,143 @@
+using Morwen.Engine.Assets;
+using Morwen.Engine.Diagnostics;
+using Morwen.Engine.Platform;
+using Morwen.Engine.Rendering;
+using Morwen.Engine.Scene;
+using Morwen.Engine.Timing;
+using Morwen.Runtime.Core;
+using Morwen.Runtime.Core.Events;
+using Morwen.Runtime.Core.Managers;
+using Morwen.Runtime.Core.Pools;
+using Morwen.Runtime.Core.Timers;
+using Morwen.Runtime.Shell.Bundles;
+using Morwen.Runtime.UI.Views;
+
+namespace Morwen.Runtime.Shell;
+
+// Start-up: the four stages that run when the root object is created.
+public sealed partial class NetGameCore
+{
+    /// <summary>The full screen asked for first, before the real screen size is known.</summary>
+    public const int LaunchScreenWidth = 1080;
+    public const int LaunchScreenHeight = 2340;
+
+    public const int TargetFrameRate = 60;
+
+    /// <summary>Below this width-to-height ratio the canvas keeps the reference width, else the height.</summary>
+    public const float WideScreenRatio = 0.56f;
+
+    public const float ReferenceWidth = 1080;
+    public const float ReferenceHeight = 1920;
+
+    /// <summary>Where the launch view is placed, under the root object.</summary>
+    public const string LoadingPath = "ViewRoot/Canvas/Loading";
+
+    public const string LaunchBundle = "Explorer/View/Com/Launch";
+    public const string LaunchViewAsset = "LaunchView";
+
+    /// <summary>Bundles the launch view draws from, opened whole before it.</summary>
+    public static readonly string[] LaunchBundles =
+    [
+        "Explorer/View/Font",
+        "Explorer/View/Com/View/launch",
+        "Explorer/View/Com/View/com",
+        "Explorer/View/Com/View/bk_new",
+    ];
+
+    protected override void Awake()
+    {
+        if (IsAlive(Instance))
+        {
+            SceneObject.Destroy();
+            return;
+        }
+        OnInstance();
+        OnInitCore();
+        OnGameSetting();
+        OnLoadLaunchView();
+    }
+
+    public void OnInstance()
+    {
+        Instance = this;
+        IgnoreFocus = true;
+        // Nothing here keeps downloaded bundles between runs, so there is no cache to empty.
+        mTransform = Transform;
+        NetSingle.root = SceneObject;
+        if (GameLoop.HasCurrent)
+            GameLoop.Current.Scenes.KeepAcrossLoads(SceneObject);
+        NetCoreSetting.OnActiveString(false);
+        NetSingle.StartRoutine = StartRoutineOnRoot;
+        RequestResolution(LaunchScreenWidth, LaunchScreenHeight);
+    }
+
+    /// <summary>Creates the managers that exist so far; each lives as long as the process.</summary>
+    public void OnInitCore()
+    {
+        NetEventDispatcher.OnInit();
+        ViewMgr = NetViewMgr.Instance;
+        TimerAgent = NetSingle.GetSingle<NetTimerMgr>();
+        ExplorerMgr = NetSingle.GetSingle<NetExplorerMgr>();
+        NetSingle.GetSingle<NetPoolMgr>();
+    }
+
+    public void OnGameSetting()
+    {
+        OnSettingScreenRatio();
+        if (Clock.HasCurrent)
+            Clock.Current.TargetFrameRate = TargetFrameRate;
+        NetGameHead = NetGameHeadCode.Load();
+    }
+
+    /// <summary>Screen ratio and canvas size; then a full screen of the real screen size is asked for.</summary>
+    public void OnSettingScreenRatio()
+    {
+        var width = Display.Width;
+        var height = Display.Height;
+        ScreenRatio = (float)width / height;
+        if (ScreenRatio < WideScreenRatio)
+        {
+            CanvasRealWidth = ReferenceWidth;
+            CanvasRealHeight = ReferenceWidth / ScreenRatio;
+        }
+        else
+        {
+            CanvasRealHeight = ReferenceHeight;
+            CanvasRealWidth = ReferenceHeight * ScreenRatio;
+        }
+        RequestResolution(width, height);
+    }
+
+    public void OnLoadLaunchView()
+    {
+        NetCoreSetting.OnPlayBgm();
+        var explorer = ExplorerMgr!;
+        foreach (var bundle in LaunchBundles)
+            explorer.LoadBundlesAsset<EngineObject>(bundle, "", null);
+        explorer.LoadBundlesAsset<Template>(LaunchBundle, LaunchViewAsset, OnLaunchViewArrived);
+    }
+
+    private void OnLaunchViewArrived(Template? template)
+    {
+        OnReadyWebRes(template);
+        if (!IsAlive(template))
+            return;
+        var loading = NetEngineTools.GetCom<Transform>(this, LoadingPath);
+        if (loading is null)
+        {
+            Log.Error($"the root object has no {LoadingPath}; the launch view stays hidden");
+            return;
+        }
+        var view = template.Instantiate(loading);
+        view.Transform.SetAsFirstSibling();
+    }
+
+    private static void RequestResolution(int width, int height)
+    {
+        if (GameLoop.HasCurrent)
+            GameLoop.Current.Host.RequestResolution(width, height, fullScreen: true);
+    }
+
+    private object StartRoutineOnRoot(System.Collections.IEnumerator routine) =>
+        GameLoop.Current.Routines.Start(routine, SceneObject);
+}

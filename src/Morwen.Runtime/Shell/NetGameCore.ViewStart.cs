@@ -1,0 +1,21 @@
+using Morwen.Runtime.Core.Events;
+using Morwen.Runtime.UI.Views;
+
+namespace Morwen.Runtime.Shell;
+
+// View start: the launch calls it after event 1, to build the window tree, boot the scripts and open the login.
+public sealed partial class NetGameCore
+{
+    /// <summary>The login view, the first view the scripts see.</summary>
+    public const int LoginViewId = 2001;
+
+    public void OnInitView()
+    {
+        var views = ViewMgr!;
+        views.OnInit(mTransform!);
+        views.OnInitLua();
+        views.ShowEx(LoginViewId, null, OnLoginViewShown);
+    }
+
+    private static void OnLoginViewShown() => NetEventDispatcher.Dispatch(NetEventType.GameInitSucceed);
+}
