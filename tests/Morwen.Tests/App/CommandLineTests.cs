@@ -15,6 +15,8 @@ public sealed class CommandLineTests
     [InlineData("--no-such-option", false)]
     [InlineData("tour title --out pictures", true)]
     [InlineData("bench map", true)]
+    [InlineData("--headless --frames 10 --script probe.lua", true)]
+    [InlineData("--script", false)]
     public void Options_parse_or_give_an_error(string line, bool valid)
     {
         var result = AppCommands.Build().Parse(line.Split(' '));
