@@ -1,3 +1,4 @@
+using Morwen.App.Hosting;
 using Morwen.Benchmarks;
 
 namespace Morwen.App.Cli;
@@ -7,10 +8,34 @@ public static class BenchCommand
 {
     public static int Run(string? prefix)
     {
+        OfferStart();
         var figures = BenchmarkRunner.Run(prefix, Console.Out);
         if (figures > 0)
             return ExitCodes.Success;
         Console.Error.WriteLine($"{AppCommands.Name}: no figure starts with '{prefix}'");
         return ExitCodes.Usage;
+    }
+
+    // The start figure times whole headless sessions of the sample game, packed before the clock starts.
+    private static void OfferStart()
+    {
+        string? gameDir = null;
+        string? packDir = null;
+        StartFigures.Prepare = () =>
+        {
+            gameDir = GameFolders.FindGame(null);
+            packDir = GamePack.Ensure(gameDir, lastGoodWillDo: false);
+        };
+        StartFigures.Start = () =>
+            new SessionRun(GameSession.Start(new RunSettings(), SessionKind.Headless, gameDir!, packDir!));
+    }
+
+    private sealed class SessionRun(GameSession session) : IStartRun
+    {
+        public bool FirstViewShown => session.Boot.FirstViewUp;
+
+        public void Frame() => session.Frame();
+
+        public void Dispose() => session.Dispose();
     }
 }
