@@ -55,4 +55,16 @@ public static partial class NetEventDispatcher
             if (listener.Equals(running.BackCall[slot]))
                 running.BackCall[slot] = null;
     }
+
+    /// <summary>Listeners registered over every id; for checks that a restart leaves none behind.</summary>
+    internal static int ListenerCount
+    {
+        get
+        {
+            var total = 0;
+            foreach (var listeners in BackCall.Values)
+                total += listeners.Count;
+            return total;
+        }
+    }
 }
