@@ -2,6 +2,7 @@ using Morwen.Engine.Assets;
 using Morwen.Engine.Timing;
 using Morwen.Runtime.Core.Events;
 using Morwen.Runtime.Shell;
+using Morwen.Runtime.Shell.Bundles;
 
 namespace Morwen.App.Hosting;
 
@@ -33,8 +34,10 @@ public sealed class GameBoot : IDisposable
     /// <summary>Frame in which the first view finished showing; -1 before that.</summary>
     public long FirstViewFrame { get; private set; } = -1;
 
-    public static GameBoot Start(GameLoop loop, GameSettings settings)
+    /// <summary>Boots the game whose bundles are packed in <paramref name="packDir"/>.</summary>
+    public static GameBoot Start(GameLoop loop, GameSettings settings, string packDir)
     {
+        NetExplorerMgr.ShippedFolder = packDir;
         BuiltinResources.Register(
             NetGameHeadCode.AssetName,
             new TextAsset(NetGameHeadCode.AssetName, settings.Launch.ToJson())

@@ -59,7 +59,7 @@ public sealed class GameSession : IDisposable
             window.QuitRequested += loop.Quit;
             BuiltInShaders.WarmUp(window.Renderer);
             AppComponents.Register();
-            var boot = GameBoot.Start(loop, game);
+            var boot = GameBoot.Start(loop, game, packDir);
             return new GameSession(loop, window, kind, boot);
         }
         catch

@@ -1,0 +1,80 @@
+using Morwen.Engine.Assets;
+using Morwen.Engine.Input;
+using Morwen.Engine.Scene;
+using Morwen.Runtime.Core;
+using Morwen.Runtime.Core.Events;
+using Morwen.Runtime.Shell;
+using Morwen.Runtime.Shell.Bundles;
+using Morwen.Tests.Harness;
+
+namespace Morwen.Tests.Shell;
+
+public sealed class RootObjectTests
+{
+    // A root object over an empty pack: every bundle is missing and answers null.
+    private static NetGameCore Boot(TestGame game, string name = "Root")
+    {
+        NetExplorerMgr.ShippedFolder = game.PlayerFolderPath;
+        if (!BuiltinResources.Contains(NetGameHeadCode.AssetName))
+            BuiltinResources.Register(
+                NetGameHeadCode.AssetName,
+                new TextAsset(NetGameHeadCode.AssetName, new NetGameHeadCode { HeadCodePassword = "k" }.ToJson())
+            );
+        var root = game.Create(name);
+        var loading = game.Create("Loading");
+        var canvas = game.Create("Canvas");
+        var viewRoot = game.Create("ViewRoot");
+        viewRoot.Transform.SetParent(root.Transform);
+        canvas.Transform.SetParent(viewRoot.Transform);
+        loading.Transform.SetParent(canvas.Transform);
+        return root.AddComponent<NetGameCore>();
+    }
+
+    [Fact]
+    public void A_second_root_object_removes_itself_and_the_first_keeps_running()
+    {
+        using var game = TestGame.Start();
+        var first = Boot(game);
+        var explorer = first.ExplorerMgr;
+        var second = Boot(game, "Second");
+        game.Step();
+        Assert.Same(first, NetGameCore.Instance);
+        Assert.True(second.SceneObject.IsDestroyed);
+        Assert.False(first.SceneObject.IsDestroyed);
+        Assert.Same(explorer, first.ExplorerMgr);
+        Assert.Null(second.ExplorerMgr);
+    }
+
+    [Fact]
+    public void Escape_raises_10005_once_after_the_frames_timers_and_leaves_the_payload_alone()
+    {
+        using var game = TestGame.Start();
+        var core = Boot(game);
+        var heard = new List<string>();
+        core.TimerAgent!.AddIntsTimer(
+            () =>
+            {
+                heard.Add("timer");
+                return true;
+            },
+            0,
+            0,
+            0,
+            1
+        );
+        NetEventDispatcher.AddListener<object?>(
+            NetEventType.InitiativeExit,
+            arg => heard.Add("exit " + (arg ?? "null"))
+        );
+        NetEngineTools.Msg = "kept";
+        game.Step();
+        heard.Clear();
+        game.Enqueue(InputEvent.KeyPress(Key.Escape));
+        game.Step();
+        Assert.Equal(["timer", "exit null"], heard);
+        // Held down: no further edge.
+        game.StepFrames(3);
+        Assert.Equal(["timer", "exit null", "timer", "timer", "timer"], heard);
+        Assert.Equal("kept", NetEngineTools.Msg);
+    }
+}
