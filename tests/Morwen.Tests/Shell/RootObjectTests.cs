@@ -77,4 +77,34 @@ public sealed class RootObjectTests
         Assert.Equal(["timer", "exit null", "timer", "timer", "timer"], heard);
         Assert.Equal("kept", NetEngineTools.Msg);
     }
+
+    [Fact]
+    public void Focus_is_ignored_until_armed_and_the_next_gain_latches_it_again()
+    {
+        using var game = TestGame.Start();
+        var core = Boot(game);
+        var heard = new List<bool>();
+        NetEventDispatcher.AddListener<bool>(NetEventType.ApplicationFocusNotice, heard.Add);
+        game.Focus(false);
+        game.Step();
+        game.Focus(true);
+        game.Step();
+        Assert.Empty(heard);
+
+        core.OnLaunchFocus();
+        Assert.Equal([false], heard);
+        Assert.False(core.IgnoreFocus);
+        // Away to the system's pay screen and back: the loss is reported and the latch stays open until the gain.
+        game.Focus(false);
+        game.Step();
+        Assert.Equal([false, false], heard);
+        game.Focus(true);
+        game.Step();
+        Assert.Equal([false, false, true], heard);
+        Assert.Equal(true, NetEngineTools.Msg);
+        Assert.True(core.IgnoreFocus);
+        game.Focus(false);
+        game.Step();
+        Assert.Equal([false, false, true], heard);
+    }
 }
