@@ -109,14 +109,18 @@ internal sealed partial class BindingWriter
             input++;
         }
         var target = method.IsExtensionMethod || method.IsStatic ? TypeMap.Full(method.ContainingType) : "self";
-        var call = target + "." + method.Name + "(" + string.Join(", ", arguments) + ")";
+        var call =
+            method.MethodKind == MethodKind.Constructor
+                ? "new " + TypeMap.Full(type) + "(" + string.Join(", ", arguments) + ")"
+                : target + "." + method.Name + "(" + string.Join(", ", arguments) + ")";
         var results = outs.Count;
-        if (method.ReturnsVoid)
+        if (method.ReturnsVoid && method.MethodKind != MethodKind.Constructor)
             code.Append("                ").Append(call).AppendLine(";");
         else
         {
             code.Append("                var result = ").Append(call).AppendLine(";");
-            code.Append("                ").AppendLine(map.Push(method.ReturnType, "result"));
+            var made = method.MethodKind == MethodKind.Constructor ? type : method.ReturnType;
+            code.Append("                ").AppendLine(map.Push(made, "result"));
             results++;
         }
         foreach (var (local, outType) in outs)
