@@ -133,6 +133,12 @@ internal sealed partial class BindingWriter
     private static bool IsRest(IParameterSymbol parameter) =>
         parameter.IsParams && parameter.Type is IArrayTypeSymbol { ElementType.SpecialType: SpecialType.System_Object };
 
+    /// <summary>A default of NaN or an infinity, which has no literal.</summary>
+    private static string NonFinite(string type, double value) =>
+        double.IsNaN(value) ? type + ".NaN"
+        : value > 0 ? type + ".PositiveInfinity"
+        : type + ".NegativeInfinity";
+
     private static string DefaultOf(IParameterSymbol parameter)
     {
         var type = TypeMap.Full(parameter.Type);
@@ -141,6 +147,8 @@ internal sealed partial class BindingWriter
             null => $"default({type})",
             string text => Literal(text),
             bool flag => flag ? "true" : "false",
+            float single when float.IsNaN(single) || float.IsInfinity(single) => NonFinite("float", single),
+            double wide when double.IsNaN(wide) || double.IsInfinity(wide) => NonFinite("double", wide),
             System.IFormattable number =>
                 $"({type})({number.ToString(null, System.Globalization.CultureInfo.InvariantCulture)})",
             _ => $"default({type})",
