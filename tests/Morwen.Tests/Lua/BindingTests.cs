@@ -63,6 +63,7 @@ public sealed class BindingTests : IDisposable
         Assert.Equal(8L, Eval("w:Twice()"));
         // The type's own method wins over an extension of the same name, as in C#.
         Assert.Equal("own", Eval("w:Label()"));
+        Assert.Equal(double.NegativeInfinity, Eval("w:Reach()"));
     }
 
     [Theory]

@@ -10,4 +10,6 @@ public sealed class Widget : Gadget
     public string Secret() => "hidden";
 
     public string Label() => "own";
+
+    public float Reach(float at = float.NegativeInfinity) => at;
 }
