@@ -19,6 +19,9 @@ public sealed unsafe partial class LuaState
 
     internal void RememberAdapter(Delegate made, LuaFunction function) => adapted.AddOrUpdate(made, function);
 
+    /// <summary>Whether <paramref name="made"/> is a delegate this state made over one of its script functions.</summary>
+    public bool Adapts(Delegate made) => adapted.TryGetValue(made, out _);
+
     internal bool TryGetAdapted(
         Delegate made,
         [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out LuaFunction? function

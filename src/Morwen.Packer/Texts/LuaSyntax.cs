@@ -1,5 +1,5 @@
 using System.Globalization;
-using KeraLua;
+using Morwen.Lua;
 
 namespace Morwen.Packer.Texts;
 
@@ -8,13 +8,16 @@ public static class LuaSyntax
 {
     public static void Check(byte[] source, string file)
     {
-        using var lua = new KeraLua.Lua(openLibs: false);
-        // "=" names the chunk as given, so messages read "file:line: reason".
-        var status = lua.LoadBuffer(source, "=" + file);
-        if (status == LuaStatus.OK)
-            return;
-        var message = lua.ToString(-1) ?? "the chunk does not compile";
-        throw Fault(file, message);
+        using var lua = new LuaState();
+        try
+        {
+            // "=" names the chunk as given, so messages read "file:line: reason".
+            lua.Compile(source, "=" + file).Dispose();
+        }
+        catch (LuaScriptException e)
+        {
+            throw Fault(file, e.Message);
+        }
     }
 
     private static PackError Fault(string file, string message)

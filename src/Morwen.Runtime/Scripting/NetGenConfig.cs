@@ -1,5 +1,4 @@
 using Morwen.Lua.Binding;
-using Morwen.Runtime.Core.Crypto;
 
 namespace Morwen.Runtime.Scripting;
 
@@ -9,5 +8,4 @@ namespace Morwen.Runtime.Scripting;
 /// <c>Register(state)</c> makes every listed type reachable from one Lua environment.
 /// </summary>
 [LuaBindings]
-[LuaExpose(typeof(ZuTools), Methods = "Md5String, MD5Encrypt32, MD5Encrypt64, SHA5Value, AesDecrypt, AesEncrypt")]
 public static partial class NetGenConfig;

@@ -34,6 +34,8 @@ public sealed partial class UiInput
     {
         if (!canvas.IsActiveAndEnabled || !(canvas.IsRootCanvas || canvas.OverrideSorting))
             return;
+        if (!GraphicRaycaster.AllowsHits(canvas.SceneObject))
+            return;
         var camera = canvas.EventCamera;
         if (camera is not null && (!camera.IsActiveAndEnabled || !camera.PixelRect.Contains(screenPoint)))
             return;

@@ -1,0 +1,22 @@
+using System.Runtime.CompilerServices;
+using Morwen.Engine.Timing;
+using Morwen.Runtime.Battle.Events;
+using Morwen.Runtime.Battle.Paths;
+
+namespace Morwen.Runtime.Battle;
+
+/// <summary>The process-wide state of the battle core, put back as a fresh process has it.</summary>
+public static class BattleState
+{
+    /// <summary>Clears the unit event bus and forgets the path request manager. Runs with every process-wide reset.</summary>
+    public static void Reset()
+    {
+        NetUnitDispatcher.Reset();
+        PathRequestManager.instance = null;
+    }
+
+#pragma warning disable CA2255 // On purpose: the reset must join the engine's before any battle state can exist.
+    [ModuleInitializer]
+    internal static void JoinProcessReset() => ProcessState.AddReset(Reset);
+#pragma warning restore CA2255
+}

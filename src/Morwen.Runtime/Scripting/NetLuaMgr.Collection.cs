@@ -1,0 +1,49 @@
+using Morwen.Engine.Timing;
+
+namespace Morwen.Runtime.Scripting;
+
+// Full collections of the script runtime and the managed heap, throttled to one per half minute of real time.
+public sealed partial class NetLuaMgr
+{
+    /// <summary>Real seconds that must have passed since the last collection before a throttled one runs.</summary>
+    public const float CollectionGapSeconds = 30f;
+
+    /// <summary>
+    /// Real time since start, seconds, at which the last throttled collection ran. Each boot sets the lowest
+    /// finite value, so the next throttled request always collects.
+    /// </summary>
+    private float fullTime = float.MinValue;
+
+    internal float FullTime => fullTime;
+
+    /// <summary>A full collection of the environment (when there is one), then of the managed heap and its finalisers.</summary>
+    public void OnGcCollect()
+    {
+        if (luaEnv is { IsOpen: true })
+            luaEnv.CollectGarbage();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+    }
+
+    /// <summary>Collects only when more than <see cref="CollectionGapSeconds"/> have passed since the last time.</summary>
+    public void OnFullGameGc()
+    {
+        if (RealTime() - fullTime > CollectionGapSeconds)
+        {
+            OnGcCollect();
+            fullTime = RealTime();
+        }
+    }
+
+    /// <summary>The periodic request's callback: a throttled collection, and true so that its timer keeps running.</summary>
+    public bool OnFullLuaGc()
+    {
+        OnFullGameGc();
+        return true;
+    }
+
+    /// <summary>The table reset's request: a throttled collection.</summary>
+    public void UnAsset() => OnFullGameGc();
+
+    private static float RealTime() => Clock.HasCurrent ? Clock.Current.RealTimeSinceStart : 0f;
+}

@@ -1,0 +1,124 @@
+using System.Collections;
+using Morwen.Engine.Scene;
+using Morwen.Runtime.Core.Collections;
+
+namespace Morwen.Runtime.Shell.Bundles;
+
+// Whole-bundle loads and the cache look-ups. Assets of a whole bundle are cached under lower-case relative
+// paths such as "explorer/proto/login", the form GetAsset looks up.
+public sealed partial class NetExplorerMgr
+{
+    /// <summary>Loads every asset of type <typeparamref name="T"/> of a bundle and answers once, with no value.</summary>
+    public void LoadAll<T>(string bundlesPath, Action? action, bool unload, bool isOverride)
+        where T : EngineObject
+    {
+        var key = isOverride ? ExplorerPrefix + bundlesPath : bundlesPath;
+        if (!bundleAssetMap.TryGetValue(key, out var info))
+        {
+            info = new BundleInfo
+            {
+                asseType = typeof(T),
+                loadPath = AssetBundlesPath(key),
+                assetName = key,
+                assetPath = key,
+            };
+            bundleAssetMap[key] = info;
+        }
+        if (exploerMaps.ContainsKey(key))
+        {
+            action?.Invoke();
+            return;
+        }
+        StartRoutine(LoadAllAssetBundlesNew(info, action, unload));
+    }
+
+    /// <summary>The cached object under lower-cased "Explorer/" + <paramref name="assetName"/>, as T.</summary>
+    public T? GetAsset<T>(string assetName)
+        where T : EngineObject =>
+        exploersMap.TryGetValue((ExplorerPrefix + assetName).ToLowerInvariant(), out var found) ? found as T : null;
+
+    /// <summary>A copy of a whole-bundle load's assets, each as T (null where it is not one); null when unknown.</summary>
+    public T?[]? GetAssets<T>(string assetName)
+        where T : EngineObject
+    {
+        if (!exploerMaps.TryGetValue(ExplorerPrefix + assetName, out var all))
+            return null;
+        var copy = new T?[all.Length];
+        for (var i = 0; i < all.Length; i++)
+            copy[i] = all[i] as T;
+        return copy;
+    }
+
+    private IEnumerator LoadAllAssetBundlesNew(BundleInfo info, Action? action, bool unload)
+    {
+        var loadPath = info.loadPath;
+        Map<string, BundleLoadInfo>? requests;
+        var tookCount = !info.IsCounted;
+        if (assetBundleMap.TryGetValue(loadPath, out var entry))
+        {
+            yield return WaitForEntry(entry, loadPath);
+            if (entry.IsUnAsset)
+                yield break;
+            requests = tookCount ? CountOpenEntry(loadPath, entry, synchronous: false) : null;
+        }
+        else
+        {
+            entry = OpenWithDependencies(loadPath, loadPath, synchronous: false, out requests);
+            tookCount = true;
+        }
+        info.IsCounted = true;
+        yield return WaitForDependencies(entry, requests);
+        if (entry.IsUnAsset)
+            yield break;
+        yield return WaitForOpen(entry);
+        if (entry.IsUnAsset)
+            yield break;
+        // The entry's own bundle, also when another load opened it only as a dependency.
+        var bundle = entry.Bundle;
+        if (bundle is not { IsLive: true })
+        {
+            entry.IsFinish = true;
+            if (tookCount)
+            {
+                info.IsCounted = false;
+                GiveBackFailedOpen(loadPath, entry);
+            }
+            action?.Invoke();
+            yield break;
+        }
+        if (info.assetMap.Count == 0)
+        {
+            foreach (var name in bundle.GetAllAssetNames())
+                info.assetMap[ShortName(name)] = GetRelativePath(name, out _);
+        }
+        var request = bundle.LoadAllAssetsAsync(info.asseType);
+        entry.Waiters++;
+        yield return request;
+        entry.Waiters--;
+        if (entry.IsUnAsset)
+            yield break;
+        entry.IsFinish = true;
+        var assets = request.AllAssets;
+        foreach (var asset in assets)
+            exploersMap[CacheKeyOf(info, asset.Name)] = asset;
+        exploerMaps[info.assetName] = assets;
+        if (unload)
+            bundle.Unload(false);
+        action?.Invoke();
+    }
+
+    private static string ShortName(string listedName)
+    {
+        GetRelativePath(listedName, out var shortName);
+        return shortName;
+    }
+
+    private static string CacheKeyOf(BundleInfo info, string assetName)
+    {
+        if (info.assetMap.TryGetValue(assetName.ToLowerInvariant(), out var relative))
+            return relative;
+        var key = GetAssetName(info.assetPath, assetName);
+        info.assetMap[assetName] = key;
+        return key;
+    }
+}

@@ -1,0 +1,8 @@
+namespace Morwen.Runtime.Shell.Net;
+
+public enum ProtoOption
+{
+    Required,
+    Optional,
+    Repeated,
+}

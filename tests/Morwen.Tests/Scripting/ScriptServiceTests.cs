@@ -1,0 +1,154 @@
+using Morwen.Engine.Rendering;
+using Morwen.Engine.Text;
+using Morwen.Engine.UI;
+using Morwen.Runtime.Scripting;
+using Morwen.Runtime.UI.Widgets;
+using Morwen.Tests.Harness;
+
+namespace Morwen.Tests.Scripting;
+
+public sealed class ScriptServiceTests
+{
+    [Theory]
+    [InlineData(0, "零")]
+    [InlineData(7, "七")]
+    [InlineData(10, "十")]
+    [InlineData(11, "十一")]
+    [InlineData(19, "十九")]
+    [InlineData(20, "二十")]
+    [InlineData(21, "二十一")]
+    [InlineData(25, "二十五")]
+    [InlineData(99, "九十九")]
+    [InlineData(101, "一百零一")]
+    [InlineData(110, "一百一十")]
+    [InlineData(123, "一百二十三")]
+    [InlineData(300, "三百")]
+    [InlineData(1010, "一千零一十")]
+    [InlineData(1200, "一千二百")]
+    [InlineData(10001, "一万零一")]
+    [InlineData(150000, "十五万")]
+    [InlineData(200000, "二十万")]
+    [InlineData(1050000, "一百零五万")]
+    [InlineData(100010000, "一亿零一万")]
+    [InlineData(1000000000, "十亿")]
+    [InlineData(int.MaxValue, "二十一亿四千七百四十八万三千六百四十七")]
+    [InlineData(-12, "负十二")]
+    public void Counts_read_in_Chinese(int value, string expected) =>
+        Assert.Equal(expected, NetLuaUtils.GetCountRefundInfoInChinese(value));
+
+    [Fact]
+    public void Text_tools_follow_their_rules()
+    {
+        Assert.Equal("0", NetLuaUtils.GetIntToLevel(0));
+        Assert.Equal("0", NetLuaUtils.GetIntToLevel(-5));
+        Assert.Equal("999", NetLuaUtils.GetIntToLevel(999));
+        Assert.Equal("1,234,567", NetLuaUtils.GetIntToLevel(1234567));
+        Assert.Equal("abc...", NetLuaUtils.OnTitleSubstring("abcdef", 3));
+        Assert.Equal("abcdef", NetLuaUtils.OnTitleSubstring("abcdef", 6));
+        Assert.Equal("a\nb /n", NetLuaUtils.OnFormat("a/nb {0}", "/n"));
+        Assert.Equal("", NetLuaUtils.VlaueToTrimEnd(null));
+        Assert.Equal("ab", NetLuaUtils.VlaueToTrimEnd("ab \t\n"));
+        Assert.Equal("中A", NetLuaUtils.DeCode(@"\u4e2d\u0041"));
+        Assert.Equal(@"x\u12G4y", NetLuaUtils.DeCode(@"x\u12G4y"));
+        Assert.Equal(2f, NetLuaUtils.MathfLerp(0, 4, 0.5f));
+        Assert.Equal(4f, NetLuaUtils.MathfLerp(0, 4, 3f));
+    }
+
+    [Theory]
+    [InlineData("123", true, true)]
+    [InlineData("12a", false, true)]
+    [InlineData("123\n", false, false)]
+    [InlineData("ab\n", false, false)]
+    [InlineData("", false, false)]
+    [InlineData("a b", false, false)]
+    public void Input_checks_match_to_the_very_end(string value, bool isNum, bool isNumAndLetters)
+    {
+        Assert.Equal(isNum, NetLuaUtils.ValueIsNum(value));
+        Assert.Equal(isNumAndLetters, NetLuaUtils.ValueIsNumAndEnCh(value));
+    }
+
+    [Theory]
+    [InlineData("https://example.org/news", true)]
+    [InlineData("http://example.org", true)]
+    [InlineData("mailto:help@example.org", true)]
+    [InlineData("market://details?id=1", true)]
+    [InlineData("file:///etc/passwd", false)]
+    [InlineData("/usr/bin/xterm", false)]
+    [InlineData(@"C:\Windows\notepad.exe", false)]
+    [InlineData("javascript:alert(1)", false)]
+    [InlineData("not a link", false)]
+    public void Only_links_of_allowed_schemes_are_opened(string url, bool opened)
+    {
+        using var game = TestGame.Start();
+        NetLuaUtils.UrlSchemes = ["market", "file"];
+        try
+        {
+            NetLuaUtils.OnOpenUrl(url);
+        }
+        finally
+        {
+            NetLuaUtils.UrlSchemes = [];
+        }
+
+        Assert.Equal(opened ? [url] : [], game.Host.OpenedAddresses);
+        Assert.Equal(opened ? 0 : 1, game.Logged.Warnings.Count);
+    }
+
+    [Fact]
+    public void Script_timers_run_on_the_global_timers_and_end_as_their_rules_say()
+    {
+        using var scope = new ScriptHostScope(SampleModules.Both(), 0.1f);
+        scope.Boot();
+        scope.Env.DoString(
+            """
+            once, loops = 0, 0
+            NetLuaUtils.AddOnceTimer(function() once = once + 1 end, 0.15, 0)
+            NetLuaUtils.AddLoopTimer(function() loops = loops + 1; return loops < 3 end, 0, 0.1, 0, 0)
+            """,
+            "=test"
+        );
+
+        for (var i = 0; i < 10; i++)
+            scope.Frame();
+
+        Assert.Equal(1L, scope.Env.GetGlobal("once"));
+        Assert.Equal(3L, scope.Env.GetGlobal("loops"));
+        Assert.Equal(0, scope.Timers.LiveCount);
+    }
+
+    [Fact]
+    public void Unique_ids_count_from_one()
+    {
+        using var game = TestGame.Start();
+        Assert.Equal(1UL, NetLuaUtils.GetTimeGuid());
+        Assert.Equal(2UL, NetLuaUtils.GetTimeGuid());
+    }
+
+    [Fact]
+    public void A_sprite_index_outside_the_list_changes_nothing()
+    {
+        using var game = TestGame.Start();
+        var image = game.Create<Image>();
+        var agent = game.Create<NetImgRes>();
+        var first = new Sprite("first", new Texture(1, 1), new(0, 0, 1, 1), new(0.5f, 0.5f));
+        agent.ImgRes = [first];
+
+        NetLuaUtils.SetImgSprite(image, agent, 1, false);
+        NetLuaUtils.SetImgSprite(image, agent, -1, false);
+        Assert.Null(image.Sprite);
+
+        NetLuaUtils.SetImgSprite(image, agent, 0, false);
+        Assert.Same(first, image.Sprite);
+    }
+
+    [Fact]
+    public void A_name_shortened_below_an_empty_label_stops_at_the_empty_text()
+    {
+        using var game = TestGame.Start();
+        var label = game.Create<UiText>();
+
+        NetLuaUtils.OnSubstringName(label, "名字很长", -1f);
+
+        Assert.Equal("...", label.Text);
+    }
+}
