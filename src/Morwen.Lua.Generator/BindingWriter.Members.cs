@@ -26,8 +26,8 @@ internal sealed partial class BindingWriter
         AddSlots(type, Named(data, "ReadOnly"), true, false, instanceSlots, staticSlots);
         AddSlots(type, Named(data, "WriteOnly"), false, true, instanceSlots, staticSlots);
 
-        var instanceMethods = new List<(string Name, string Stub)>();
-        var staticMethods = new List<(string Name, string Stub)>();
+        var instanceOverloads = new Dictionary<string, List<IMethodSymbol>>();
+        var staticOverloads = new Dictionary<string, List<IMethodSymbol>>();
         foreach (var name in Text(Named(data, "Methods")))
         {
             var overloads = Find(type, name)
@@ -36,16 +36,30 @@ internal sealed partial class BindingWriter
                 .ToList();
             if (overloads.Count == 0)
                 problems.Add($"{type.Name} has no public method '{name}'");
-            var statics = overloads.Where(m => m.IsStatic).ToList();
-            var instances = overloads.Where(m => !m.IsStatic).ToList();
-            if (statics.Count > 0)
-                staticMethods.Add((name, WriteMethod(type, name, statics, false)));
-            if (instances.Count > 0)
-                instanceMethods.Add((name, WriteMethod(type, name, instances, true)));
+            foreach (var method in overloads)
+                Overloads(method.IsStatic ? staticOverloads : instanceOverloads, name).Add(method);
         }
-        if (extensions.TryGetValue(type, out var extended))
-            foreach (var group in extended.GroupBy(m => m.Name))
-                instanceMethods.Add((group.Key, WriteMethod(type, group.Key, group.ToList(), true)));
+        if (data.NamedArguments.Any(a => a.Key == "AllMembers" && a.Value.Value is true))
+            AddAllMembers(
+                type,
+                Text(Named(data, "Except")),
+                instanceSlots,
+                staticSlots,
+                instanceOverloads,
+                staticOverloads
+            );
+        // Extensions of the type or of a base are its methods too, the nearest first; its own come before them.
+        for (var at = type; at is not null; at = at.BaseType)
+            if (extensions.TryGetValue(at, out var extended))
+                foreach (var method in extended)
+                    Overloads(instanceOverloads, method.Name).Add(method);
+
+        var instanceMethods = new List<(string Name, string Stub)>();
+        var staticMethods = new List<(string Name, string Stub)>();
+        foreach (var pair in staticOverloads)
+            staticMethods.Add((pair.Key, WriteMethod(type, pair.Key, pair.Value, false)));
+        foreach (var pair in instanceOverloads)
+            instanceMethods.Add((pair.Key, WriteMethod(type, pair.Key, pair.Value, true)));
 
         var staticIndex = NextStub(type.Name + "_StaticIndex");
         var staticNewIndex = NextStub(type.Name + "_StaticNewIndex");
@@ -63,7 +77,7 @@ internal sealed partial class BindingWriter
             .Append("        state.RegisterClass(typeof(")
             .Append(TypeMap.Full(type))
             .Append("), ")
-            .Append(Literal(type.Name))
+            .Append(Literal(GlobalName(type)))
             .Append(", &")
             .Append(index)
             .Append(", &")
@@ -73,6 +87,17 @@ internal sealed partial class BindingWriter
             .Append(", &")
             .Append(staticNewIndex)
             .AppendLine(");");
+    }
+
+    /// <summary>The global a type is published under: its name, with its type arguments for a generic one (<c>ControlEvent_Single</c>).</summary>
+    private static string GlobalName(INamedTypeSymbol type) =>
+        type.IsGenericType ? type.Name + "_" + string.Join("_", type.TypeArguments.Select(t => t.Name)) : type.Name;
+
+    private static List<IMethodSymbol> Overloads(Dictionary<string, List<IMethodSymbol>> byName, string name)
+    {
+        if (!byName.TryGetValue(name, out var list))
+            byName[name] = list = [];
+        return list;
     }
 
     private void AddSlots(

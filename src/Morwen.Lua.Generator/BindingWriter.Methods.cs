@@ -109,14 +109,18 @@ internal sealed partial class BindingWriter
             input++;
         }
         var target = method.IsExtensionMethod || method.IsStatic ? TypeMap.Full(method.ContainingType) : "self";
-        var call = target + "." + method.Name + "(" + string.Join(", ", arguments) + ")";
+        var call =
+            method.MethodKind == MethodKind.Constructor
+                ? "new " + TypeMap.Full(type) + "(" + string.Join(", ", arguments) + ")"
+                : target + "." + method.Name + "(" + string.Join(", ", arguments) + ")";
         var results = outs.Count;
-        if (method.ReturnsVoid)
+        if (method.ReturnsVoid && method.MethodKind != MethodKind.Constructor)
             code.Append("                ").Append(call).AppendLine(";");
         else
         {
             code.Append("                var result = ").Append(call).AppendLine(";");
-            code.Append("                ").AppendLine(map.Push(method.ReturnType, "result"));
+            var made = method.MethodKind == MethodKind.Constructor ? type : method.ReturnType;
+            code.Append("                ").AppendLine(map.Push(made, "result"));
             results++;
         }
         foreach (var (local, outType) in outs)
@@ -129,6 +133,12 @@ internal sealed partial class BindingWriter
     private static bool IsRest(IParameterSymbol parameter) =>
         parameter.IsParams && parameter.Type is IArrayTypeSymbol { ElementType.SpecialType: SpecialType.System_Object };
 
+    /// <summary>A default of NaN or an infinity, which has no literal.</summary>
+    private static string NonFinite(string type, double value) =>
+        double.IsNaN(value) ? type + ".NaN"
+        : value > 0 ? type + ".PositiveInfinity"
+        : type + ".NegativeInfinity";
+
     private static string DefaultOf(IParameterSymbol parameter)
     {
         var type = TypeMap.Full(parameter.Type);
@@ -137,6 +147,8 @@ internal sealed partial class BindingWriter
             null => $"default({type})",
             string text => Literal(text),
             bool flag => flag ? "true" : "false",
+            float single when float.IsNaN(single) || float.IsInfinity(single) => NonFinite("float", single),
+            double wide when double.IsNaN(wide) || double.IsInfinity(wide) => NonFinite("double", wide),
             System.IFormattable number =>
                 $"({type})({number.ToString(null, System.Globalization.CultureInfo.InvariantCulture)})",
             _ => $"default({type})",

@@ -52,6 +52,31 @@ public sealed class BindingTests : IDisposable
         Assert.Equal(10L, Eval("c:Doubled()"));
     }
 
+    [Fact]
+    public void A_type_exposed_whole_carries_its_bases_constructors_and_inherited_extensions()
+    {
+        lua.DoString("w = Widget.New(3); w.Size = w.Size + 1", "=test");
+
+        Assert.Equal(4, Assert.IsType<Widget>(lua.GetGlobal("w")).Size);
+        Assert.Equal("gadget of 4", Eval("w:Describe()"));
+        Assert.Equal("gadget", Eval("w.Kind"));
+        Assert.Equal(8L, Eval("w:Twice()"));
+        // The type's own method wins over an extension of the same name, as in C#.
+        Assert.Equal("own", Eval("w:Label()"));
+        Assert.Equal(double.NegativeInfinity, Eval("w:Reach()"));
+    }
+
+    [Theory]
+    [InlineData("w:Secret()", "test:1: Widget has no member 'Secret'")]
+    [InlineData("local h = w.Home", "test:1: Widget has no member 'Home'")]
+    [InlineData("w.Kind = 'x'", "test:1: 'Kind' of Widget is read-only")]
+    public void A_type_exposed_whole_leaves_out_the_excepted_and_what_cannot_cross(string code, string error)
+    {
+        lua.DoString("w = Widget.New(1)", "=test");
+
+        Assert.Equal(error, Assert.Throws<LuaScriptException>(() => lua.DoString(code, "=test")).Message);
+    }
+
     [Theory]
     [InlineData("c.Id = 3", "test:1: 'Id' of Counter is read-only")]
     [InlineData("c.Add = 3", "test:1: 'Add' of Counter is read-only")]

@@ -14,4 +14,6 @@ namespace Morwen.Tests.Lua;
 [LuaExpose(typeof(Action<int>))]
 [LuaExpose(typeof(ICounterAnswer))]
 [LuaExtensions(typeof(CounterExtensions), "Doubled")]
+[LuaExpose(typeof(Widget), AllMembers = true, Except = "Secret")]
+[LuaExtensions(typeof(GadgetExtensions), "Twice, Label")]
 internal static partial class TestBindings;
