@@ -35,6 +35,8 @@ internal sealed class TypeMap(HashSet<ITypeSymbol> exposed, Dictionary<ITypeSymb
         }
         if (type is IArrayTypeSymbol { ElementType.SpecialType: SpecialType.System_Byte, Rank: 1 })
             return ValueKind.Bytes;
+        if (type is IArrayTypeSymbol { ElementType.SpecialType: SpecialType.System_Object, Rank: 1 })
+            return ValueKind.ValueList;
         var name = Full(type);
         if (name == "global::Morwen.Lua.LuaFunction")
             return ValueKind.Function;
@@ -42,6 +44,10 @@ internal sealed class TypeMap(HashSet<ITypeSymbol> exposed, Dictionary<ITypeSymb
             return ValueKind.Table;
         if (name == "global::System.Collections.IEnumerator")
             return ValueKind.Routine;
+        if (name == "global::System.Collections.Generic.List<int>")
+            return ValueKind.IntegerList;
+        if (name == "global::System.Type")
+            return ValueKind.TypeRef;
         if (type.TypeKind == TypeKind.Enum)
             return ValueKind.Enumeration;
         if (type.TypeKind == TypeKind.Delegate && adapters.ContainsKey(type))
@@ -64,7 +70,12 @@ internal sealed class TypeMap(HashSet<ITypeSymbol> exposed, Dictionary<ITypeSymb
             ValueKind.Text or ValueKind.Bytes => $"LuaStack.TypeAt(L, {index}) is LuaType.String or LuaType.Nil",
             ValueKind.Function or ValueKind.Delegate or ValueKind.Routine =>
                 $"LuaStack.TypeAt(L, {index}) is LuaType.Function or LuaType.Nil",
-            ValueKind.Table or ValueKind.Interface => $"LuaStack.TypeAt(L, {index}) is LuaType.Table or LuaType.Nil",
+            ValueKind.Table or ValueKind.Interface or ValueKind.ValueList =>
+                $"LuaStack.TypeAt(L, {index}) is LuaType.Table or LuaType.Nil",
+            ValueKind.IntegerList =>
+                $"(LuaStack.TypeAt(L, {index}) == LuaType.Nil || LuaState.ToIntegerList(L, {index}) is not null)",
+            ValueKind.TypeRef =>
+                $"(LuaStack.TypeAt(L, {index}) == LuaType.Nil || LuaState.ToType(L, {index}) is not null)",
             ValueKind.Exposed =>
                 $"(LuaStack.TypeAt(L, {index}) == LuaType.Nil || LuaState.ToObject(L, {index}) is {Full(type)})",
             _ => "true",
@@ -91,6 +102,9 @@ internal sealed class TypeMap(HashSet<ITypeSymbol> exposed, Dictionary<ITypeSymb
             ValueKind.Interface =>
                 $"(LuaState.ToTable(L, {index}) is {{ }} t{Clean(index)} ? new {adapters[type]}(t{Clean(index)}) : null)!",
             ValueKind.Exposed => $"({name})LuaState.ToObject(L, {index})!",
+            ValueKind.ValueList => $"LuaState.ToValueArray(L, {index})!",
+            ValueKind.IntegerList => $"LuaState.ToIntegerList(L, {index})!",
+            ValueKind.TypeRef => $"LuaState.ToType(L, {index})!",
             ValueKind.Routine =>
                 $"(LuaState.ToFunction(L, {index}) is {{ }} r{Clean(index)} ? new LuaRoutine(r{Clean(index)}) : null)!",
             _ => $"({name})LuaState.ToValue(L, {index})!",
@@ -108,6 +122,7 @@ internal sealed class TypeMap(HashSet<ITypeSymbol> exposed, Dictionary<ITypeSymb
             ValueKind.Text => $"LuaStack.PushText(L, {value});",
             ValueKind.Bytes => $"LuaStack.PushByteArray(L, {value});",
             ValueKind.Exposed => $"LuaState.PushObject(L, {value});",
+            ValueKind.TypeRef => $"LuaState.PushType(L, {value});",
             _ => $"LuaState.PushValue(L, {value});",
         };
 

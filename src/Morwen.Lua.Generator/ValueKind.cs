@@ -19,4 +19,7 @@ internal enum ValueKind
     Interface,
     Exposed,
     Routine,
+    ValueList,
+    IntegerList,
+    TypeRef,
 }

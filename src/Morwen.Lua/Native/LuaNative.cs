@@ -133,6 +133,9 @@ internal static unsafe partial class LuaNative
     public static partial void lua_createtable(nint state, int arrayLength, int recordLength);
 
     [LibraryImport(Library)]
+    public static partial ulong lua_rawlen(nint state, int index);
+
+    [LibraryImport(Library)]
     public static partial void* lua_newuserdatauv(nint state, nuint size, int userValues);
 
     [LibraryImport(Library)]

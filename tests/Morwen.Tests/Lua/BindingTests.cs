@@ -243,4 +243,25 @@ public sealed class BindingTests : IDisposable
         Assert.Null(TestBindings.Present<ICounterAnswer>("not a table"));
         Assert.Same(counter, TestBindings.Present<Counter>(counter));
     }
+
+    [Fact]
+    public void Value_lists_cross_as_sequence_tables_both_ways()
+    {
+        var gathered = Eval(
+            "c:Relay({ Gather = function(self, parts) return #parts .. ':' .. table.concat(parts, '|') end }, { 1, 'two', 3.5 })"
+        );
+        var evens = Eval("table.concat(Counter.Evens({ 1, 2, 3, 4, 10 }), ',')");
+
+        Assert.Equal("3:1|two|3.5", gathered);
+        Assert.Equal("2,4,10", evens);
+        Assert.Throws<LuaScriptException>(() => Eval("Counter.Evens({ 1, 'x' })"));
+    }
+
+    [Fact]
+    public void A_class_table_stands_for_its_type()
+    {
+        Assert.Equal("Counter", Eval("Counter.KindName(Counter)"));
+        Assert.Equal(true, Eval("Counter.KindOf(c) == Counter"));
+        Assert.Throws<LuaScriptException>(() => Eval("Counter.KindName({})"));
+    }
 }

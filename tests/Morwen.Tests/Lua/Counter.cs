@@ -61,6 +61,15 @@ public sealed class Counter
 
     public object Secret() => new Uri("http://example.invalid/");
 
+    /// <summary>Hands a list of values to a script table and back.</summary>
+    public string Relay(ICounterAnswer answer, object?[] parts) => answer.Gather(parts);
+
+    public static string KindName(Type kind) => kind.Name;
+
+    public static Type KindOf(object value) => value.GetType();
+
+    public static List<int> Evens(List<int> numbers) => numbers.FindAll(n => n % 2 == 0);
+
     /// <summary>Runs a routine to its end and lists what it yielded.</summary>
     public static string Drive(System.Collections.IEnumerator routine)
     {

@@ -6,4 +6,6 @@ public interface ICounterAnswer
     int Answer(int value);
 
     string Describe(int value);
+
+    string Gather(object?[] parts);
 }

@@ -5,7 +5,7 @@ namespace Morwen.Tests.Lua;
 [LuaBindings]
 [LuaExpose(
     typeof(Counter),
-    Methods = "Add, TryTake, Listen, Unlisten, Fire, Ask, Secret, Fail, Drive, Sum, Join, Show, Echo, Reverse, Next, Create",
+    Methods = "Add, TryTake, Relay, Evens, KindName, KindOf, Listen, Unlisten, Fire, Ask, Secret, Fail, Drive, Sum, Join, Show, Echo, Reverse, Next, Create",
     ReadWrite = "Total, Label, OnChange",
     ReadOnly = "Id, ListenerCount",
     WriteOnly = "Hidden"
