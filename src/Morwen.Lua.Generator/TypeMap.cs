@@ -48,6 +48,8 @@ internal sealed class TypeMap(HashSet<ITypeSymbol> exposed, Dictionary<ITypeSymb
             return ValueKind.IntegerList;
         if (name == "global::System.Type")
             return ValueKind.TypeRef;
+        if (type is IArrayTypeSymbol { Rank: 1 } array && KindOf(array.ElementType) == ValueKind.Exposed)
+            return ValueKind.ObjectArray;
         if (type.TypeKind == TypeKind.Enum)
             return ValueKind.Enumeration;
         if (type.TypeKind == TypeKind.Delegate && adapters.ContainsKey(type))
@@ -76,6 +78,7 @@ internal sealed class TypeMap(HashSet<ITypeSymbol> exposed, Dictionary<ITypeSymb
                 $"(LuaStack.TypeAt(L, {index}) == LuaType.Nil || LuaState.ToIntegerList(L, {index}) is not null)",
             ValueKind.TypeRef =>
                 $"(LuaStack.TypeAt(L, {index}) == LuaType.Nil || LuaState.ToType(L, {index}) is not null)",
+            ValueKind.ObjectArray => $"LuaStack.TypeAt(L, {index}) is LuaType.Table or LuaType.Nil",
             ValueKind.Exposed =>
                 $"(LuaStack.TypeAt(L, {index}) == LuaType.Nil || LuaState.ToObject(L, {index}) is {Full(type)})",
             _ => "true",
@@ -105,6 +108,8 @@ internal sealed class TypeMap(HashSet<ITypeSymbol> exposed, Dictionary<ITypeSymb
             ValueKind.ValueList => $"LuaState.ToValueArray(L, {index})!",
             ValueKind.IntegerList => $"LuaState.ToIntegerList(L, {index})!",
             ValueKind.TypeRef => $"LuaState.ToType(L, {index})!",
+            ValueKind.ObjectArray =>
+                $"LuaState.ToObjectArray<{Full(((IArrayTypeSymbol)type).ElementType.WithNullableAnnotation(NullableAnnotation.NotAnnotated))}>(L, {index})!",
             ValueKind.Routine =>
                 $"(LuaState.ToFunction(L, {index}) is {{ }} r{Clean(index)} ? new LuaRoutine(r{Clean(index)}) : null)!",
             _ => $"({name})LuaState.ToValue(L, {index})!",

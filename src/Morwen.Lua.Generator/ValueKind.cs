@@ -22,4 +22,5 @@ internal enum ValueKind
     ValueList,
     IntegerList,
     TypeRef,
+    ObjectArray,
 }

@@ -363,6 +363,18 @@ public sealed unsafe partial class LuaState
         }
     }
 
+    /// <summary>The sequence part of the table at <paramref name="index"/> as objects of <typeparamref name="T"/>; others read as null.</summary>
+    public static T?[]? ToObjectArray<T>(nint thread, int index)
+        where T : class
+    {
+        if (ToValueArray(thread, index) is not { } values)
+            return null;
+        var objects = new T?[values.Length];
+        for (var i = 0; i < values.Length; i++)
+            objects[i] = values[i] as T;
+        return objects;
+    }
+
     /// <summary>The sequence part of the table at <paramref name="index"/> as integers; null for nil or a non-integer.</summary>
     public static List<int>? ToIntegerList(nint thread, int index)
     {

@@ -55,6 +55,12 @@ public static partial class NetCoreSetting
     /// <summary>Sound id of the background music chosen last; 0 until some music has been chosen, never 0 again.</summary>
     public static int BgmId { get; private set; }
 
+    /// <summary>A resource id that scripts read; handed over by the root object when it starts, 0 before.</summary>
+    public static int ResId { get; internal set; }
+
+    /// <summary>A skill id that scripts read; handed over by the root object when it starts, 0 before.</summary>
+    public static int SkillBasic { get; internal set; }
+
     /// <summary>A text label that scripts may set and read, such as a frame-rate readout; nothing here uses it.</summary>
     public static UiText? TxtFps { get; set; }
 
@@ -109,6 +115,8 @@ public static partial class NetCoreSetting
         QualityTagLevel = DefaultQuality;
         QualityModelLevel = DefaultQuality;
         BgmId = 0;
+        ResId = 0;
+        SkillBasic = 0;
         BgmSource = null;
         TxtFps = null;
         SoundPool = null;

@@ -26,6 +26,9 @@ namespace Morwen.Runtime.Scripting;
 [LuaExpose(typeof(Transform), AllMembers = true)]
 [LuaExpose(typeof(UiRect), AllMembers = true)]
 [LuaExpose(typeof(CanvasGroup), AllMembers = true)]
+[LuaExpose(typeof(Canvas), AllMembers = true)]
+[LuaExpose(typeof(CanvasScaler), AllMembers = true)]
+[LuaExpose(typeof(Sprite), AllMembers = true)]
 // The mesh rebuild and the layout and font notices are the engine's own passes, not for scripts.
 [LuaExpose(
     typeof(Graphic),

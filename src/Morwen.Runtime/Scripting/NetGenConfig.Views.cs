@@ -6,19 +6,23 @@ namespace Morwen.Runtime.Scripting;
 
 [LuaExpose(
     typeof(NetViewMgr),
-    Methods = "CallLuaFuncFloat, CallLuaFunc, OnInitLua, PreLoadView, Show, ShowEx, Clear, Hide, OnTempActive, "
-        + "SimpleActiveUnLock, SimpleActive, GetViewActive, GetViewSurvive, SetViewTopRoot, SetViewBottomRoot, "
-        + "OnRestViewRoot, SetLastViewRoot, SetNextViewRoot, GetViewSorting, GetActiveWindow, SetViewLogicLayer, "
+    Methods = "CallLuaFuncFloat, CallLuaFunc, OnInit, OnInitLua, PreLoadView, AddCanvas, Show, ShowEx, Clear, Hide, "
+        + "OnTempActive, SimpleActiveUnLock, SimpleActive, GetViewActive, GetViewSurvive, GetViewRoot, SetViewRoot, "
+        + "SetViewTopRoot, SetViewBottomRoot, OnRestViewRoot, SetLastViewRoot, SetNextViewRoot, GetViewCanvas, "
+        + "GetViewSorting, GetActiveWindow, SetViewLogicLayer, "
         + "RestViewLogicLayer, HideActiveWindow, HideActiveView, HideLogicActiveWindow, HideLogicActiveView, "
         + "IsInitiativeExit, SimpleActiveWindow, SimpleActiveLayerView, SimpleLogicActiveWindow, "
-        + "SimpleLogicActiveLayerView, OnActiveViewEffect, OnActiveViewEffectByGid, OnHideViewEffect, "
-        + "OnHideViewGidEffect, AddRetainCount, MinusRetainCount, AddLoadingNum, HideReleaseUI, "
-        + "RemoveFromStage, ClearNode, OnDestroy, OnRestView",
+        + "SimpleLogicActiveLayerView, GetViewTransform, SetResRootCanvas, SetResRootCanvasByScale, "
+        + "OnActiveViewEffect, OnActiveViewEffectByGid, OnHideViewEffect, OnHideViewGidEffect, AddRetainCount, "
+        + "MinusRetainCount, AddLoadingNum, HideReleaseUI, GetRemoveFromStageIgnoreList, RemoveFromStage, ClearNode, "
+        + "OnDestroy, OnRestView, SettingLayerZ",
     ReadWrite = "Adjustor, LockNode, ReleaseDelay",
-    ReadOnly = "Instance, LoadingNum"
+    ReadOnly = "Instance, LoadingNum, LoadingMask, ViewCamera, CanvasScaler, CanvasTrans, ResCanvasTrans"
 )]
 [LuaExpose(typeof(NetViewLayer))]
 [LuaExpose(typeof(ViewID))]
 [LuaExpose(typeof(ZuUIReleaseType))]
 [LuaExpose(typeof(NetViewMgr.LoadCallback))]
+[LuaExpose(typeof(NetViewMgr.UIMgrNew))]
+[LuaExpose(typeof(NetViewMgr.IUIMgr))]
 public static partial class NetGenConfig;

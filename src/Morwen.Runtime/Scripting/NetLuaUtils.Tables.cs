@@ -34,4 +34,32 @@ public static partial class NetLuaUtils
     public static int GetRoleSkillTemplate(int resId) => 0;
 
     public static bool CheckRoleSkillTemplate(int resId, int skillId) => false;
+
+    /// <summary>
+    /// Writes <paramref name="value"/> into parameter <paramref name="index"/> of the loaded magic row: 1 the value,
+    /// 2 the maximum, 3 to 5 the third to fifth parameters. Another index or a missing row changes nothing.
+    /// </summary>
+    public static void OnAmendMagicParam(long magicId, int index, long value)
+    {
+        if (Config_Magic.GetData(magicId)?.Attribute is not { } attribute)
+            return;
+        switch (index)
+        {
+            case 1:
+                attribute.AttributeValueData = value;
+                break;
+            case 2:
+                attribute.MaxAttributeData = value;
+                break;
+            case 3:
+                attribute.Param3Data = value;
+                break;
+            case 4:
+                attribute.Param4Data = value;
+                break;
+            case 5:
+                attribute.Param5Data = value;
+                break;
+        }
+    }
 }

@@ -67,6 +67,8 @@ public sealed partial class NetGameCore
         if (GameLoop.HasCurrent)
             GameLoop.Current.Scenes.KeepAcrossLoads(SceneObject);
         NetCoreSetting.OnActiveString(false);
+        NetCoreSetting.ResId = ResId;
+        NetCoreSetting.SkillBasic = SkillBasic;
         NetSingle.StartRoutine = StartRoutineOnRoot;
         RequestResolution(LaunchScreenWidth, LaunchScreenHeight);
     }

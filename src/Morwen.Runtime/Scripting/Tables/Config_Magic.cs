@@ -1,7 +1,8 @@
 namespace Morwen.Runtime.Scripting.Tables;
 
 /// <summary>A magic effect created by a buff, with its kind and parameters. Fields are in authoring order, each stored as its <c>…Data</c>
-/// value and read through the property of its own name; native code never changes a row.</summary>
+/// value and read through the property of its own name. Native code never changes a row; scripts may change the
+/// five parameters of a loaded row, which lasts until the tables are reset.</summary>
 public sealed partial class Config_Magic : NetBaseDataReader
 {
     /// <summary>Row key; 64-bit.</summary>
@@ -47,15 +48,15 @@ public sealed partial class Config_Magic : NetBaseDataReader
     {
         public ZuMagicAttributeType AttributeTypeData { get; init; }
 
-        public long AttributeValueData { get; init; }
+        public long AttributeValueData { get; set; }
 
-        public long MaxAttributeData { get; init; }
+        public long MaxAttributeData { get; set; }
 
-        public long Param3Data { get; init; }
+        public long Param3Data { get; set; }
 
-        public long Param4Data { get; init; }
+        public long Param4Data { get; set; }
 
-        public long Param5Data { get; init; }
+        public long Param5Data { get; set; }
 
         public ZuMagicAttributeType AttributeType => AttributeTypeData;
         public long AttributeValue => AttributeValueData;
