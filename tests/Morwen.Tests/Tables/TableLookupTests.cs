@@ -125,4 +125,23 @@ public sealed class TableLookupTests
         Assert.Equal("裂空斩", NetLuaUtils.GetSkillName(7));
         Assert.Equal("未知招式", NetLuaUtils.GetSkillName(8));
     }
+
+    [Fact]
+    public void Scripts_amend_the_five_magic_parameters_until_the_tables_reset()
+    {
+        using var scope = new TableScope();
+        scope.Bundle.With("Config_Magic", """[{"UID":7,"Attribute":{"AttributeValue":1,"MaxAttribute":2}}]""");
+
+        for (var index = 0; index <= 6; index++)
+            NetLuaUtils.OnAmendMagicParam(7, index, 100 + index);
+        NetLuaUtils.OnAmendMagicParam(8, 1, 999);
+
+        var amended = Config_Magic.GetData(7)!.Attribute;
+        long[] expected = [101, 102, 103, 104, 105];
+        long[] actual = [amended.AttributeValue, amended.MaxAttribute, amended.Param3, amended.Param4, amended.Param5];
+        Assert.Equal(expected, actual);
+        Assert.Null(Config_Magic.GetData(8));
+        scope.Source.CleanLoaded();
+        Assert.Equal(1, Config_Magic.GetData(7)!.Attribute.AttributeValue);
+    }
 }
