@@ -20,11 +20,11 @@ function Window.Define(spec)
     self.entry.locked = false
     self.entry.raised = false
     self.locked = false
-    self:Text('Heading/Title', spec.title)
-    self:Text('Policy', spec.policy)
-    self:OnClick(spec.short .. 'Top', Window.Raise)
-    self:OnClick(spec.short .. 'Lock', Window.ToggleLock)
-    self:OnClick(spec.short .. 'Close', Window.Close)
+    self:Text('Body/Heading/Title', spec.title)
+    self:Text('Body/Policy', spec.policy)
+    self:OnClick('Body/' .. spec.short .. 'Top', Window.Raise)
+    self:OnClick('Body/' .. spec.short .. 'Lock', Window.ToggleLock)
+    self:OnClick('Body/' .. spec.short .. 'Close', Window.Close)
     return self
   end
   return class
@@ -62,7 +62,7 @@ function Window:ToggleLock()
   self.locked = not self.locked
   self.entry.locked = self.locked
   viewMgr:SimpleActive(self.id, not self.locked)
-  self:Text(self.spec.short .. 'Lock/Label', self.locked and 'Unlock 解锁' or 'Lock 锁定')
+  self:Text('Body/' .. self.spec.short .. 'Lock/Label', self.locked and 'Unlock 解锁' or 'Lock 锁定')
   self.note = self.locked and 'Locked in place.  已锁定。' or 'Unlocked.  已解锁。'
   self:Tell()
 end
@@ -88,7 +88,7 @@ function Window:Tell()
   if self.note then
     story = story .. '\n' .. self.note
   end
-  self:Text('Story', story)
+  self:Text('Body/Story', story)
 end
 
 return Window
