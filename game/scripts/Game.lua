@@ -5,7 +5,8 @@ local ids = require 'views.ids'
 Game = {}
 Game.__index = Game
 
-local LaunchViewPath = 'Loading/LaunchView'
+-- Where the root object placed the launch view.
+local LaunchViewPath = 'ViewRoot/Canvas/Loading/LaunchView'
 
 function Game.New()
   return setmetatable({}, Game)
@@ -22,7 +23,7 @@ function Game:OnDestroy()
 end
 
 function Game:RemoveLaunchView()
-  local launch = NetViewMgr.Instance.CanvasTrans:Find(LaunchViewPath)
+  local launch = NetSingle.root.Transform:Find(LaunchViewPath)
   if launch ~= nil then
     launch.SceneObject:Destroy()
   end

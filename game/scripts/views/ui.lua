@@ -39,7 +39,10 @@ function ui.FirstNumber(args, fallback)
   if args == nil then
     return fallback
   end
-  local ok, first = pcall(function() return args[0] end)
+  local ok, first = pcall(function()
+    if type(args) == 'table' then return args[1] end
+    return args[0]
+  end)
   if ok and type(first) == 'number' then
     return first
   end

@@ -50,7 +50,8 @@ function Window:OnSimpleUnLock(state)
 end
 
 function Window:Raise()
-  NetViewMgr.Instance:SetViewRoot(self.id, TopSlot)
+  -- Moves only upwards: a window already in the top slot stays where it is.
+  NetViewMgr.Instance:SetViewTopRoot(self.id, NetViewLayer.PopView, TopSlot)
   self.entry.raised = true
   self.note = 'Raised to the top slot.  已置顶。'
   self:Tell()
