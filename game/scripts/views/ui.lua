@@ -13,6 +13,7 @@ function ui.Find(root, path)
   return found
 end
 
+-- The component of that kind (the class table, such as Button or UiText) on the object at path.
 function ui.Get(root, path, kind)
   local found = ui.Find(root, path)
   local component = found.SceneObject:GetComponent(kind)

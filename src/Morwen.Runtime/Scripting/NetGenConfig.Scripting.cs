@@ -8,7 +8,7 @@ namespace Morwen.Runtime.Scripting;
 // The script host, its services, the data bridge, the stored settings and the manager registry.
 [LuaExpose(
     typeof(NetLuaUtils),
-    Methods = "Log, LogWarning, LogError, Error, Dispatch, CheckMeetUpRes, "
+    Methods = "Log, LogWarning, LogError, Error, AddListener, RemoveListener, Dispatch, CheckMeetUpRes, "
         + "GetReadyIdx, SetReadyIdx, GetRoleSkillTemplate, CheckRoleSkillTemplate, CheckRoleTemplate, "
         + "OnQualitySetting, GetIdentifier, OnStoreReview, GetMateMaskAccount, GetRandomByGuid, "
         + "VlaueToTrimEnd, GetIntToLevel, OnTitleSubstring, OnSubstring, OnStringLength, GetTimeGuid, GetGameTime, "

@@ -21,4 +21,6 @@ namespace Morwen.Runtime.Scripting;
 [LuaExpose(typeof(ViewID))]
 [LuaExpose(typeof(ZuUIReleaseType))]
 [LuaExpose(typeof(NetViewMgr.LoadCallback))]
+[LuaExpose(typeof(NetViewMgr.UIMgrNew))]
+[LuaExpose(typeof(NetViewMgr.IUIMgr))]
 public static partial class NetGenConfig;
