@@ -3,4 +3,4 @@ local Waiting = require 'views.waiting'
 
 local DefaultDelay = 300
 
-return Waiting.Define('Reaching the server…  连接服务器中…', DefaultDelay)
+return Waiting.Define('Reaching the server…\n连接服务器中…', DefaultDelay)
