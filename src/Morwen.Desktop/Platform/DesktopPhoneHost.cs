@@ -96,6 +96,8 @@ public sealed class DesktopPhoneHost(IHost device, ISimulationPanel? panel, stri
     // Leaving the game for a pay page loses focus; coming back is told through the real input queue.
     private void Pay(string method, object[] args, bool returnsFocus)
     {
+        if (returnsFocus)
+            TellFocus(InputEventKind.FocusLost);
         answers.Ask(
             "Simulated payment",
             $"{method}: {string.Join(", ", args)}. No money moves.",
@@ -105,10 +107,16 @@ public sealed class DesktopPhoneHost(IHost device, ISimulationPanel? panel, stri
                     ok ? PhoneHostCallbacks.OnMobilePayCode : PhoneHostCallbacks.OnMobilePayErrorCode,
                     ok ? "simulated" : "cancelled"
                 );
-                if (returnsFocus && GameLoop.HasCurrent)
-                    GameLoop.Current.Input.Enqueue(new InputEvent(InputEventKind.FocusGained));
+                if (returnsFocus)
+                    TellFocus(InputEventKind.FocusGained);
             }
         );
+    }
+
+    private static void TellFocus(InputEventKind change)
+    {
+        if (GameLoop.HasCurrent)
+            GameLoop.Current.Input.Enqueue(new InputEvent(change));
     }
 
     private void Send(string callback, string text)
