@@ -63,6 +63,6 @@ public static class ScriptJson
             return whole;
         if (!JsonValues.TryGetDouble(value, out var number))
             return null;
-        return JsonValues.TryGetInteger(value, out var integer) ? integer : number;
+        return JsonValues.TryGetInteger(value, out var integer) ? (object)integer : number;
     }
 }
