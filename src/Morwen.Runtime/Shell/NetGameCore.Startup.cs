@@ -10,6 +10,7 @@ using Morwen.Runtime.Core.Managers;
 using Morwen.Runtime.Core.Pools;
 using Morwen.Runtime.Core.Timers;
 using Morwen.Runtime.Shell.Bundles;
+using Morwen.Runtime.Shell.Client;
 using Morwen.Runtime.Shell.Platform;
 using Morwen.Runtime.UI.Views;
 
@@ -80,6 +81,7 @@ public sealed partial class NetGameCore
         NetEventDispatcher.OnInit();
         ViewMgr = NetViewMgr.Instance;
         TimerAgent = NetSingle.GetSingle<NetTimerMgr>();
+        ClientAgent = NetSingle.GetSingle<NetClientCore>();
         ExplorerMgr = NetSingle.GetSingle<NetExplorerMgr>();
         NetSingle.GetSingle<NetPoolMgr>();
     }
