@@ -96,6 +96,7 @@ public static class AppCommands
             Guarded(() => PackCommand.Run(result.GetValue(shared.Game), result.GetValue(packOut)))
         );
         root.Add(pack);
+        root.Add(PatchCommand.Build(shared.Game, Guarded));
 
         var bench = new Command("bench", "print one 'name: number' line for each speed and allocation figure");
         var prefix = new Argument<string?>("prefix")

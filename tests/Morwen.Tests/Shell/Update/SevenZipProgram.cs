@@ -7,15 +7,19 @@ public static class SevenZipProgram
 {
     /// <summary>Archives the contents of <paramref name="sourceDir"/>; solid or one stream per file.</summary>
     public static string Archive(string sourceDir, string archivePath, bool solid) =>
-        Run(sourceDir, "a", "-t7z", "-bd", "-y", solid ? "-ms=on" : "-ms=off", archivePath, ".");
+        Run(archivePath, sourceDir, "a", "-t7z", "-bd", "-y", solid ? "-ms=on" : "-ms=off", archivePath, ".");
 
     /// <summary>Archives one file under its absolute path, as the program does when asked to keep full paths.</summary>
     public static string ArchiveWithFullPath(string file, string archivePath) =>
-        Run(Path.GetDirectoryName(file)!, "a", "-t7z", "-bd", "-y", "-spf", archivePath, file);
+        Run(archivePath, Path.GetDirectoryName(file)!, "a", "-t7z", "-bd", "-y", "-spf", archivePath, file);
 
-    private static string Run(string workingDir, params string[] args)
+    /// <summary>Extracts an archive into a folder with the program.</summary>
+    public static void Extract(string archivePath, string targetDir) =>
+        Run(archivePath, Path.GetDirectoryName(archivePath)!, "x", "-bd", "-y", "-o" + targetDir, archivePath);
+
+    /// <summary>Runs the program and returns <paramref name="archivePath"/>; a failed run throws with its output.</summary>
+    private static string Run(string archivePath, string workingDir, params string[] args)
     {
-        var archivePath = args[^2];
         var start = new ProcessStartInfo("7z")
         {
             WorkingDirectory = workingDir,
