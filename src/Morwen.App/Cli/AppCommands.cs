@@ -96,6 +96,7 @@ public static class AppCommands
             Guarded(() => PackCommand.Run(result.GetValue(shared.Game), result.GetValue(packOut)))
         );
         root.Add(pack);
+        root.Add(PatchCommand.Build(shared.Game, Guarded));
 
         var serve = new Command("serve", "run the local game server alone on loopback, so that two clients can chat");
         var servePort = new Option<int>("--port")
