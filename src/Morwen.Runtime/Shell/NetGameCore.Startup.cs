@@ -10,6 +10,7 @@ using Morwen.Runtime.Core.Managers;
 using Morwen.Runtime.Core.Pools;
 using Morwen.Runtime.Core.Timers;
 using Morwen.Runtime.Shell.Bundles;
+using Morwen.Runtime.Shell.Platform;
 using Morwen.Runtime.UI.Views;
 
 namespace Morwen.Runtime.Shell;
@@ -89,6 +90,7 @@ public sealed partial class NetGameCore
         if (Clock.HasCurrent)
             Clock.Current.TargetFrameRate = TargetFrameRate;
         NetGameHead = NetGameHeadCode.Load();
+        NetSingle.GetSingle<NetMobileHandler>();
     }
 
     /// <summary>Screen ratio and canvas size; then a full screen of the real screen size is asked for.</summary>

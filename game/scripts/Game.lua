@@ -1,0 +1,17 @@
+-- The game's script object: it lives from the scripts' boot to their teardown, and keeps what the whole
+-- game shares across its views.
+Game = {}
+Game.__index = Game
+
+function Game.New()
+  return setmetatable({}, Game)
+end
+
+function Game:OnInit(isDebug)
+  self.isDebug = isDebug
+  self.bootedAt = NetLuaUtils.GetGameTime()
+end
+
+function Game:OnDestroy()
+  self.bootedAt = nil
+end

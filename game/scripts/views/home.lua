@@ -1,0 +1,35 @@
+-- The home view (1001): the hub from which each screen of the game opens. The window hall and the way back
+-- to the login work; the other screens come with later builds and say so.
+local View = require 'views.base'
+local ids = require 'views.ids'
+
+local Home = View.Extend({})
+
+function Home.New(id, trans)
+  local self = View.Create(Home, id, trans)
+  self.visits = 0
+  self:Text('Name/Title', 'Home  主城')
+  self:OnClick('Hall', Home.OpenHall)
+  self:OnClick('Logout', Home.Logout)
+  return self
+end
+
+function Home:OnShow(args)
+  self.visits = self.visits + 1
+  if self.visits == 1 then
+    self:Text('Greeting', 'Welcome to the jade court  欢迎来到翠庭')
+  else
+    self:Text('Greeting', 'Welcome back  欢迎回来')
+  end
+end
+
+function Home:OpenHall()
+  NetViewMgr.Instance:ShowEx(ids.WindowHall, nil, nil)
+end
+
+function Home:Logout()
+  local viewMgr = NetViewMgr.Instance
+  viewMgr:ShowEx(ids.Login, nil, function() viewMgr:Hide(ids.Home) end)
+end
+
+return Home

@@ -1,0 +1,30 @@
+-- View ids (the keys of the view table) and the event ids the scripts listen to.
+local ids = {
+  Home = 1001,
+  Login = 2001,
+  WindowHall = 5001,
+  Scroll = 5101,
+  Lantern = 5102,
+  Fan = 5103,
+  Seal = 5104,
+  Letter = 5105,
+  SyncWait = 997001,
+  NetWait = 999001,
+}
+
+ids.Events = {
+  -- The first view has finished showing.
+  GameInitSucceed = 2,
+  -- The back key went down.
+  InitiativeExit = 10005,
+}
+
+-- The tour's windows in the order the hall lists them.
+ids.Windows = { ids.Scroll, ids.Lantern, ids.Fan, ids.Seal, ids.Letter }
+
+-- The wait views never count as the window on top.
+function ids.IsWait(id)
+  return id == ids.SyncWait or id == ids.NetWait
+end
+
+return ids

@@ -1,0 +1,24 @@
+-- The script module of each view, by view id. A module returns a class with New(id, trans).
+local ids = require 'views.ids'
+
+local modules = {
+  [ids.Login] = 'views.login',
+  [ids.Home] = 'views.home',
+  [ids.WindowHall] = 'views.hall',
+  [ids.Scroll] = 'views.scroll',
+  [ids.Lantern] = 'views.lantern',
+  [ids.Fan] = 'views.fan',
+  [ids.Seal] = 'views.seal',
+  [ids.Letter] = 'views.letter',
+  [ids.SyncWait] = 'views.syncwait',
+  [ids.NetWait] = 'views.netwait',
+}
+
+local registry = {}
+
+function registry.ClassOf(id)
+  local name = modules[id]
+  return name and require(name)
+end
+
+return registry
