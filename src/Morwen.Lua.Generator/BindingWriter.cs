@@ -39,6 +39,9 @@ internal sealed partial class BindingWriter
                 continue;
             if (name == "Morwen.Lua.Binding.LuaExposeAttribute")
             {
+                // Two areas may both want scripts to pass the same callback kind; one adapter serves both.
+                if (adapters.ContainsKey(type))
+                    continue;
                 lines.Add((type, attribute));
                 if (type.TypeKind is TypeKind.Class or TypeKind.Struct)
                     exposed.Add(type);

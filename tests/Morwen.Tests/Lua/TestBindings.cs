@@ -12,6 +12,8 @@ namespace Morwen.Tests.Lua;
 )]
 [LuaExpose(typeof(CounterColour))]
 [LuaExpose(typeof(Action<int>))]
+// Listed twice on purpose, as two areas may: the build fails if each gets an adapter of its own.
+[LuaExpose(typeof(Action<int>))]
 [LuaExpose(typeof(ICounterAnswer))]
 [LuaExtensions(typeof(CounterExtensions), "Doubled")]
 [LuaExpose(typeof(Widget), AllMembers = true, Except = "Secret")]
