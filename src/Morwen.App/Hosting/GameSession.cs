@@ -18,8 +18,11 @@ public sealed class GameSession : IDisposable
 {
     private const int WindowFrameRate = 60;
 
-    private GameSession(GameLoop loop, DesktopWindow window, SessionKind kind, GameBoot boot)
+    private readonly IDisposable? updateServer;
+
+    private GameSession(GameLoop loop, DesktopWindow window, SessionKind kind, GameBoot boot, IDisposable? updateServer)
     {
+        this.updateServer = updateServer;
         Loop = loop;
         Window = window;
         Kind = kind;
@@ -51,8 +54,10 @@ public sealed class GameSession : IDisposable
                 Audio = !headless,
             }
         );
+        IDisposable? updateServer = null;
         try
         {
+            updateServer = UpdateSource.Start(game.Launch, settings.UpdateDir ?? UpdateSource.FolderFor(packDir));
             var clock = headless ? Clock.Stepped() : Clock.Real();
             if (!headless)
                 clock.TargetFrameRate = WindowFrameRate;
@@ -60,12 +65,15 @@ public sealed class GameSession : IDisposable
             window.QuitRequested += loop.Quit;
             BuiltInShaders.WarmUp(window.Renderer);
             AppComponents.Register();
+            if (kind == SessionKind.Headless && !settings.AskConsent)
+                GameBoot.GiveConsent();
             DesktopPlatform.Give(window.Host, panel: null, game.Platform);
             var boot = GameBoot.Start(loop, game, packDir);
-            return new GameSession(loop, window, kind, boot);
+            return new GameSession(loop, window, kind, boot, updateServer);
         }
         catch
         {
+            updateServer?.Dispose();
             window.Dispose();
             throw;
         }
@@ -111,5 +119,6 @@ public sealed class GameSession : IDisposable
         Boot.Dispose();
         Loop.Dispose();
         Window.Dispose();
+        updateServer?.Dispose();
     }
 }
