@@ -11,6 +11,9 @@ public static class TourCommand
     /// <summary>Tours play the same every time unless a seed is given.</summary>
     private const long DefaultSeed = 1;
 
+    /// <summary>Tours whose names begin so play the consent panel instead of starting with consent given.</summary>
+    public const string LaunchTourPrefix = "launch";
+
     public static int Run(RunSettings settings, IReadOnlyList<string> names, string outDir)
     {
         var gameDir = GameFolders.FindGame(settings.GameDir);
@@ -32,7 +35,13 @@ public static class TourCommand
     {
         // Each tour starts as a new player would: an empty player folder of its own.
         var playerFolder = Path.Combine(Path.GetTempPath(), $"morwen-tour-{Guid.NewGuid():N}");
-        var fresh = settings with { DataDir = settings.DataDir ?? playerFolder, Seed = settings.Seed ?? DefaultSeed };
+        // A launch tour plays a first start, consent panel and all; the others start with consent given.
+        var fresh = settings with
+        {
+            DataDir = settings.DataDir ?? playerFolder,
+            Seed = settings.Seed ?? DefaultSeed,
+            AskConsent = tour.Name.StartsWith(LaunchTourPrefix, StringComparison.Ordinal),
+        };
         try
         {
             using var session = GameSession.Start(fresh, SessionKind.Headless, gameDir, packDir);
