@@ -73,6 +73,7 @@ public sealed partial class NetGameStart
         if (loading is null)
             return;
         var view = template!.Instantiate(loading);
+        NetEngineTools.SetLayer(view, NetLayerMask.UILayer);
         ResController = view.GetComponent<NetUpResController>();
         IsAdviceSucc += 1;
     }
