@@ -144,8 +144,11 @@ public sealed partial class NetViewMgr
 
     private void OnInitViewNode(UINode node, Transform root)
     {
+        var version = node.loadVersion;
         uiMgr?.OnInit(node.Id, root);
-        StartLoadPoll(node);
+        // The scripts may have unloaded the view from inside the call; its node may already serve another.
+        if (node.loadVersion == version)
+            StartLoadPoll(node);
     }
 
     // The poll runs once inside the add, so a view nobody holds completes within the call.
@@ -167,7 +170,11 @@ public sealed partial class NetViewMgr
         node.State = NetObjectState.Ready;
         var callback = node.callback;
         node.callback = null;
+        var version = node.loadVersion;
         callback?.Invoke();
+        // A callback that unloaded the view leaves nothing to show or to park.
+        if (node.loadVersion != version)
+            return false;
         if (handle == NetHandleState.Show)
             ShowNode(node);
         else

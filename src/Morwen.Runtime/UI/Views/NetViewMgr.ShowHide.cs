@@ -156,7 +156,11 @@ public sealed partial class NetViewMgr
 
     private void ActivateShown(UINode node, int preID)
     {
+        var version = node.loadVersion;
         uiMgr?.OnShow(node.Id, preID, node.Args);
+        // Unloaded from inside the call: nothing is left to finish.
+        if (node.loadVersion != version)
+            return;
         if (node.Layer != NetViewLayer.Tips && EngineObject.IsAlive(node.Obj))
             node.Obj.Transform.SetAsLastSibling();
         if (node.RetainCount <= 0)

@@ -1,4 +1,5 @@
 using Morwen.Runtime.Scripting.Tables;
+using static Morwen.Runtime.UI.Views.NetViewMgr;
 
 namespace Morwen.Tests.UI.Views;
 
@@ -171,6 +172,29 @@ public class ViewReleaseTests
         w.Mgr.Show(A);
         w.Tick();
         Assert.True(w.Visible(A));
+        Assert.Equal(0, w.Mgr.LoadingNum);
+    }
+
+    [Theory]
+    [InlineData("init")]
+    [InlineData("load")]
+    [InlineData("show")]
+    public void A_view_unloaded_from_inside_a_script_call_is_neither_listed_nor_finished(string during)
+    {
+        using var w = new ViewWorld();
+        w.Row(A);
+        LoadCallback? loaded = null;
+        if (during == "init")
+            w.Script.OnInitHook = id => w.Mgr.RemoveFromStage(id);
+        else if (during == "load")
+            loaded = () => w.Mgr.RemoveFromStage(A);
+        else
+            w.Script.OnShowHook = _ => w.Mgr.ClearNode();
+        w.Mgr.ShowEx(A, loaded, null);
+        w.Tick();
+        Assert.False(w.Mgr.GetViewSurvive(A));
+        Assert.DoesNotContain(A, w.Mgr.OpenIds);
+        Assert.DoesNotContain("OnFinish 6001", w.Script.Calls);
         Assert.Equal(0, w.Mgr.LoadingNum);
     }
 
