@@ -249,18 +249,25 @@ public class ViewReleaseTests
     public void The_boot_runs_once_per_script_environment_and_starts_the_periodic_collection()
     {
         using var w = new ViewWorld();
-        w.Mgr.UIMgr = null;
-        w.Services.Booted = w.Script;
-        w.Mgr.OnInitLua();
         w.Mgr.OnInitLua();
         Assert.Equal(1, w.Services.Boots);
-        Assert.Equal(["Init"], w.Script.Calls);
         w.WaitSeconds(5.1f);
         Assert.Equal(1, w.Services.Collections);
         w.Mgr.OnRestView();
+        Assert.Equal(["OnDestroy"], w.Script.Calls);
         w.WaitSeconds(300);
         Assert.Equal(1, w.Services.Collections);
         w.Mgr.OnInitLua();
         Assert.Equal(2, w.Services.Boots);
+        Assert.Equal(["OnDestroy", "Init"], w.Script.Calls);
+
+        // A boot whose factory makes nothing binds nothing and asks for no collection.
+        w.Mgr.OnRestView();
+        w.Services.Booted = null;
+        w.Mgr.OnInitLua();
+        w.WaitSeconds(300);
+        Assert.Equal(3, w.Services.Boots);
+        Assert.Equal(1, w.Services.Collections);
+        Assert.Equal(["OnDestroy", "Init", "OnDestroy"], w.Script.Calls);
     }
 }
