@@ -160,6 +160,25 @@ public class ViewReleaseTests
     }
 
     [Fact]
+    public void The_load_poll_of_an_unloaded_view_does_not_finish_the_view_that_reuses_its_node()
+    {
+        using var w = new ViewWorld();
+        w.Row(A);
+        var pathB = w.Row(B);
+        w.Services.Slow.Add(pathB);
+        w.Script.OnInitHook = id => w.Mgr.AddRetainCount(id);
+        w.Mgr.Show(A);
+        w.Mgr.RemoveFromStage(A);
+        w.Script.OnInitHook = null;
+        w.Mgr.Show(B);
+        w.Tick(2);
+        Assert.DoesNotContain(B, w.Mgr.OpenIds);
+        w.Services.Arrive(pathB);
+        Assert.True(w.Visible(B));
+        Assert.Equal(0, w.Mgr.LoadingNum);
+    }
+
+    [Fact]
     public void A_view_held_at_its_load_through_a_clear_opens_at_its_next_show()
     {
         using var w = new ViewWorld();
