@@ -151,15 +151,7 @@ public sealed partial class NetViewMgr
             StartLoadPoll(node);
     }
 
-    // The poll runs once inside the add, so a view nobody holds completes within the call.
-    private void StartLoadPoll(UINode node)
-    {
-        node.loadPoll = -1;
-        var id = _TimeAgent?.AddIntsTimer(() => LoadViewComplete(node), 0, 0, 0, idx) ?? -1;
-        // The first run may already have ended the load and cleared the id.
-        if (node.loadPoll == -1)
-            node.loadPoll = id;
-    }
+    private void StartLoadPoll(UINode node) => StartPoll(ref node.loadPoll, () => LoadViewComplete(node));
 
     private bool LoadViewComplete(UINode node)
     {
