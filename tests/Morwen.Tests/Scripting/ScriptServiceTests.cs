@@ -68,6 +68,19 @@ public sealed class ScriptServiceTests
     }
 
     [Theory]
+    [InlineData("1.9", "1.10", true)]
+    [InlineData("1.10", "2.0", false)]
+    [InlineData("0.3.15", "0.3.15", false)]
+    [InlineData("0.3.15", "0.3.16", true)]
+    [InlineData("0.3.15", "beta", false)]
+    [InlineData("bad", "0.0.1", true)]
+    public void An_update_is_due_when_the_offered_digits_form_a_larger_number(
+        string installed,
+        string offered,
+        bool due
+    ) => Assert.Equal(due, NetLuaUtils.DotlessNumber(installed) < NetLuaUtils.DotlessNumber(offered));
+
+    [Theory]
     [InlineData("https://example.org/news", true)]
     [InlineData("http://example.org", true)]
     [InlineData("mailto:help@example.org", true)]
