@@ -4,6 +4,7 @@ using Morwen.Engine.UI;
 using Morwen.Runtime.Scripting;
 using Morwen.Runtime.UI.Widgets;
 using Morwen.Tests.Harness;
+using Morwen.Tests.Shell.Bundles;
 
 namespace Morwen.Tests.Scripting;
 
@@ -163,5 +164,27 @@ public sealed class ScriptServiceTests
         NetLuaUtils.OnSubstringName(label, "名字很长", -1f);
 
         Assert.Equal("...", label.Text);
+    }
+
+    [Fact]
+    public void A_text_load_answers_the_same_whether_the_asset_was_held_or_loaded()
+    {
+        using var world = new BundleWorld();
+        world.Ship("explorer_view_com_img", ("view/com/img/note.txt", "紙"));
+        var answers = new List<object>();
+        NetLuaUtils.LoadCallback record = args => answers.Add(Assert.Single(args));
+
+        NetLuaUtils.Load("String", "View/Com/Img/note", record);
+        world.Game.StepUntil(() => answers.Count == 1, 30);
+        NetLuaUtils.Load("String", "View/Com/Img/note", record);
+        NetLuaUtils.Load("Bytes", "View/Com/Img/note", record);
+        // A held asset answers inside the call; a kind that is not one of the five never answers.
+        Assert.Equal(3, answers.Count);
+        NetLuaUtils.Load("Texture", "View/Com/Img/note", record);
+        world.Game.Step();
+
+        Assert.Equal(3, answers.Count);
+        Assert.Equal(("紙", "紙"), (answers[0], answers[1]));
+        Assert.Equal("紙"u8.ToArray(), answers[2]);
     }
 }
