@@ -14,9 +14,18 @@ public static class BenchmarkRunner
         {
             if (!string.IsNullOrEmpty(prefix) && !name.StartsWith(prefix, StringComparison.Ordinal))
                 continue;
-            var value = measure();
-            output.WriteLine($"{name}: {value.ToString("0.###", CultureInfo.InvariantCulture)}");
             ran++;
+            double value;
+            try
+            {
+                value = measure();
+            }
+            catch (FigureSkippedException skipped)
+            {
+                output.WriteLine($"# {name} skipped: {skipped.Message}");
+                continue;
+            }
+            output.WriteLine($"{name}: {value.ToString("0.###", CultureInfo.InvariantCulture)}");
         }
         return ran;
     }

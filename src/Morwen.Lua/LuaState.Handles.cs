@@ -87,6 +87,24 @@ public sealed unsafe partial class LuaState
         return function;
     }
 
+    /// <summary>
+    /// A new empty table held as a handle, with room set aside for <paramref name="arrayLength"/> list entries
+    /// and <paramref name="recordLength"/> named ones; fill it with <see cref="LuaTable.Set"/>.
+    /// </summary>
+    public LuaTable NewTable(int arrayLength = 0, int recordLength = 0)
+    {
+        var top = Begin();
+        try
+        {
+            LuaNative.lua_createtable(current, Math.Max(0, arrayLength), Math.Max(0, recordLength));
+            return (LuaTable)PopHandle(LuaType.Table)!;
+        }
+        finally
+        {
+            LuaNative.lua_settop(current, top);
+        }
+    }
+
     /// <summary>The function at <paramref name="index"/> of <paramref name="thread"/> as a handle, or null.</summary>
     public static LuaFunction? ToFunction(nint thread, int index) =>
         (LuaFunction?)FromThread(thread).ToHandleOn(thread, index, LuaType.Function);

@@ -3,6 +3,7 @@ local ids = {
   Home = 1001,
   Login = 2001,
   WindowHall = 5001,
+  Gallery = 5002,
   Scroll = 5101,
   Lantern = 5102,
   Fan = 5103,

@@ -5,6 +5,7 @@ local modules = {
   [ids.Login] = 'views.login',
   [ids.Home] = 'views.home',
   [ids.WindowHall] = 'views.hall',
+  [ids.Gallery] = 'views.gallery',
   [ids.Scroll] = 'views.scroll',
   [ids.Lantern] = 'views.lantern',
   [ids.Fan] = 'views.fan',

@@ -96,6 +96,17 @@ public static class AppCommands
             Guarded(() => PackCommand.Run(result.GetValue(shared.Game), result.GetValue(packOut)))
         );
         root.Add(pack);
+        root.Add(PatchCommand.Build(shared.Game, Guarded));
+
+        var serve = new Command("serve", "run the local game server alone on loopback, so that two clients can chat");
+        var servePort = new Option<int>("--port")
+        {
+            Description = "loopback port to serve on; 0 takes a free one",
+            DefaultValueFactory = _ => 0,
+        };
+        serve.Add(servePort);
+        serve.SetAction(result => Guarded(() => ServeCommand.Run(result.GetValue(servePort))));
+        root.Add(serve);
 
         var bench = new Command("bench", "print one 'name: number' line for each speed and allocation figure");
         var prefix = new Argument<string?>("prefix")

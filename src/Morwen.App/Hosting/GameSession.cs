@@ -1,5 +1,6 @@
 using Morwen.App.Cli;
 using Morwen.Desktop;
+using Morwen.Desktop.Platform;
 using Morwen.Desktop.Windowing;
 using Morwen.Engine.Diagnostics;
 using Morwen.Engine.Rendering;
@@ -59,6 +60,7 @@ public sealed class GameSession : IDisposable
             window.QuitRequested += loop.Quit;
             BuiltInShaders.WarmUp(window.Renderer);
             AppComponents.Register();
+            DesktopPlatform.Give(window.Host, panel: null, game.Platform);
             var boot = GameBoot.Start(loop, game, packDir);
             return new GameSession(loop, window, kind, boot);
         }

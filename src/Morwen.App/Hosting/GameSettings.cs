@@ -1,11 +1,12 @@
 using Morwen.App.Cli;
 using Morwen.Runtime.Shell;
+using Morwen.Runtime.Shell.Platform;
 using YamlDotNet.RepresentationModel;
 
 namespace Morwen.App.Hosting;
 
-/// <summary>The app's part of the game's settings.yaml: the default tour and the launch settings.</summary>
-public sealed record GameSettings(string DefaultTour, NetGameHeadCode Launch)
+/// <summary>The app's part of the game's settings.yaml: the default tour, the launch settings and the platform keys.</summary>
+public sealed record GameSettings(string DefaultTour, NetGameHeadCode Launch, PlatformKeys Platform)
 {
     public const string LaunchSection = "launch";
 
@@ -29,7 +30,7 @@ public sealed record GameSettings(string DefaultTour, NetGameHeadCode Launch)
             || tour is not YamlScalarNode { Value: { Length: > 0 } name }
         )
             throw new AppFailure($"{file}: 'defaultTour' names the tour to play when there is no display");
-        return new GameSettings(name, ReadLaunch(file, root));
+        return new GameSettings(name, ReadLaunch(file, root), PlatformSettings.Read(root));
     }
 
     // Every launch value is required: a missing key or address would only show much later, as a failed update.

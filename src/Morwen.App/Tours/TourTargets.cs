@@ -16,7 +16,7 @@ public static class TourTargets
     public static Vector2? ScreenPointOf(GameLoop loop, string path, out string reason)
     {
         reason = "";
-        var obj = loop.World.Find(path);
+        var obj = Find(loop.World, path);
         if (obj is null)
         {
             reason = $"no object '{path}'";
@@ -53,6 +53,20 @@ public static class TourTargets
             if (label.IsActiveAndEnabled && label.Text.Contains(text, StringComparison.Ordinal))
                 return true;
         return false;
+    }
+
+    /// <summary>
+    /// The object at a name or a slash path. A path whose first name is no top-level object starts at the
+    /// first object anywhere with that name, so that a window deep in the window tree is named by its own root.
+    /// </summary>
+    public static SceneObject? Find(World world, string path)
+    {
+        if (world.Find(path) is { } found)
+            return found;
+        var slash = path.IndexOf('/');
+        if (slash <= 0 || world.Find(path[..slash]) is not { } start)
+            return null;
+        return start.Transform.Find(path[(slash + 1)..])?.SceneObject;
     }
 
     private static Vector2 Flat(Vector3 screen) => new(screen.X, screen.Y);

@@ -54,11 +54,13 @@ public static partial class NetLuaUtils
     public static void OnQuit() => GameLoop.Current.Host.Quit();
 
     /// <summary>
-    /// This device's identifier: made once from a new GUID and kept in the preferences, since a desktop has no
-    /// device code of its own.
+    /// This device's identifier: the code the phone host last reported, else one made once from a new GUID and
+    /// kept in the preferences, since a desktop has no device code of its own.
     /// </summary>
     public static string GetIdentifier()
     {
+        if (Shell.Platform.NetMobileHandler.Instance is { ImeiCode.Length: > 0 } bridge)
+            return bridge.ImeiCode;
         var prefs = Preferences.Current;
         var id = prefs.GetText(DeviceIdKey);
         if (id.Length > 0)

@@ -72,7 +72,11 @@ public sealed partial class NetGameCore
 
     private void OnLoginViewReloaded() => ExplorerMgr!.UnBundledAndAsset(UpResBundle, UpResViewAsset);
 
-    protected override void OnDestroy() => UnsubscribeRestart();
+    protected override void OnDestroy()
+    {
+        ClientAgent?.OnDestroy();
+        UnsubscribeRestart();
+    }
 
     private static void RunTeardownStep(Action step, string name)
     {

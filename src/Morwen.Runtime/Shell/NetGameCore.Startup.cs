@@ -10,6 +10,8 @@ using Morwen.Runtime.Core.Managers;
 using Morwen.Runtime.Core.Pools;
 using Morwen.Runtime.Core.Timers;
 using Morwen.Runtime.Shell.Bundles;
+using Morwen.Runtime.Shell.Client;
+using Morwen.Runtime.Shell.Platform;
 using Morwen.Runtime.UI.Views;
 
 namespace Morwen.Runtime.Shell;
@@ -79,6 +81,7 @@ public sealed partial class NetGameCore
         NetEventDispatcher.OnInit();
         ViewMgr = NetViewMgr.Instance;
         TimerAgent = NetSingle.GetSingle<NetTimerMgr>();
+        ClientAgent = NetSingle.GetSingle<NetClientCore>();
         ExplorerMgr = NetSingle.GetSingle<NetExplorerMgr>();
         NetSingle.GetSingle<NetPoolMgr>();
     }
@@ -89,6 +92,7 @@ public sealed partial class NetGameCore
         if (Clock.HasCurrent)
             Clock.Current.TargetFrameRate = TargetFrameRate;
         NetGameHead = NetGameHeadCode.Load();
+        NetSingle.GetSingle<NetMobileHandler>();
     }
 
     /// <summary>Screen ratio and canvas size; then a full screen of the real screen size is asked for.</summary>

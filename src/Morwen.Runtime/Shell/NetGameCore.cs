@@ -2,6 +2,7 @@ using Morwen.Engine.Input;
 using Morwen.Engine.Scene;
 using Morwen.Runtime.Core.Timers;
 using Morwen.Runtime.Shell.Bundles;
+using Morwen.Runtime.Shell.Client;
 using Morwen.Runtime.UI.Views;
 
 namespace Morwen.Runtime.Shell;
@@ -27,6 +28,9 @@ public sealed partial class NetGameCore : Component, IFocusListener
     public string Version { get; set; } = DefaultVersion;
 
     public NetTimerMgr? TimerAgent { get; private set; }
+
+    /// <summary>The game server connection's facade, pumped first in every frame.</summary>
+    public NetClientCore? ClientAgent { get; private set; }
 
     public NetExplorerMgr? ExplorerMgr { get; private set; }
 

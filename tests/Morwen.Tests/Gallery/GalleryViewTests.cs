@@ -13,16 +13,14 @@ namespace Morwen.Tests.Gallery;
 
 public sealed class GalleryViewTests(PackedSampleGame pack) : IClassFixture<PackedSampleGame>
 {
-    private const string Button = "GalleryView/Canvas/";
+    private const string Button = "Screen/GalleryView/";
+    private const string Hero = "Stage/Hero";
 
-    // The title, then a click on its gallery button.
     private TestGame OpenGallery()
     {
         var game = TestGame.Start();
         AppComponents.Register();
-        pack.OpenTitle(game.Loop);
-        game.StepFrames(2);
-        ClickOn(game, "TitleView/Canvas/Gallery");
+        pack.OpenGallery(game.Loop);
         game.StepFrames(2);
         return game;
     }
@@ -42,11 +40,27 @@ public sealed class GalleryViewTests(PackedSampleGame pack) : IClassFixture<Pack
     private static string Shown(TestGame game, string path) => Find<UiText>(game, path).Text;
 
     [Fact]
-    public void The_titles_button_replaces_the_title_with_the_gallery()
+    public void The_stage_leaves_the_canvas_for_the_world_and_follows_the_window()
     {
         using var game = OpenGallery();
-        Assert.NotNull(game.World.Find("GalleryView"));
-        Assert.Null(game.World.Find("TitleView"));
+        var stage = game.World.Find("Stage")!;
+        Assert.Null(stage.Transform.Parent);
+        Assert.Equal(Layers.Default, game.World.Find(Hero)!.Layer);
+        Assert.True(stage.ActiveInHierarchy);
+
+        // Windows are hidden and shown again through their canvas group.
+        var window = game.World.Find("Screen/GalleryView")!;
+        var group = window.AddComponent<CanvasGroup>();
+        group.Alpha = 0;
+        game.Step();
+        Assert.False(stage.ActiveSelf);
+        group.Alpha = 1;
+        game.Step();
+        Assert.True(stage.ActiveSelf);
+
+        window.Destroy();
+        game.Step();
+        Assert.Null(game.World.Find("Stage"));
         game.AssertNoErrors();
     }
 
@@ -54,7 +68,7 @@ public sealed class GalleryViewTests(PackedSampleGame pack) : IClassFixture<Pack
     public void Motion_buttons_switch_the_hero_and_an_attack_hands_back_to_idle()
     {
         using var game = OpenGallery();
-        var hero = Find<CutoutRenderer>(game, "GalleryView/Stage/Hero");
+        var hero = Find<CutoutRenderer>(game, Hero);
         ClickOn(game, Button + "Run");
         Assert.Equal("Run", hero.Tracks!.GetCurrent(0)!.Motion.Name);
         Assert.Equal("Motion 动作: Run", Shown(game, Button + "StageFrame/Motion"));
@@ -75,7 +89,7 @@ public sealed class GalleryViewTests(PackedSampleGame pack) : IClassFixture<Pack
     public void The_skin_button_steps_through_the_skins_and_swaps_the_parts()
     {
         using var game = OpenGallery();
-        var hero = Find<CutoutRenderer>(game, "GalleryView/Stage/Hero");
+        var hero = Find<CutoutRenderer>(game, Hero);
         var hair = HairSprite(hero);
         ClickOn(game, Button + "ChangeSkin");
         Assert.Equal("cinnabar", hero.Skeleton!.Skin!.Name);
@@ -113,6 +127,6 @@ public sealed class GalleryViewTests(PackedSampleGame pack) : IClassFixture<Pack
         Assert.Equal(3, speed.Options.Count);
         Assert.Equal("Calm 平静", Shown(game, Controls + "Speed/Caption"));
         speed.Value = 2;
-        Assert.Equal(60, Find<ParticleSystem>(game, "GalleryView/Stage/Sparks").EmissionRate);
+        Assert.Equal(60, Find<ParticleSystem>(game, "Stage/Sparks").EmissionRate);
     }
 }

@@ -1,6 +1,10 @@
 using Morwen.App.Hosting;
 using Morwen.Engine.Assets;
+using Morwen.Engine.Mathematics;
+using Morwen.Engine.Scene;
 using Morwen.Engine.Timing;
+using Morwen.Engine.UI;
+using Morwen.Engine.UI.Events;
 
 namespace Morwen.Tests.Gallery;
 
@@ -16,17 +20,30 @@ public sealed class PackedSampleGame : IDisposable
 
     public string Folder { get; }
 
-    /// <summary>Shows the sample's title template straight from the pack, with the bundles it depends on.</summary>
-    public void OpenTitle(GameLoop loop)
+    /// <summary>
+    /// Shows the sample's gallery template straight from the pack, with the bundles it depends on, on a screen
+    /// canvas laid out as the window tree's.
+    /// </summary>
+    public SceneObject OpenGallery(GameLoop loop)
     {
-        const string bundle = "explorer_view_title";
+        const string bundle = "explorer_view_gallery";
         var manifest = Open("Res").LoadAsset<AssetBundleManifest>(AssetBundleManifest.AssetName);
         Assert.NotNull(manifest);
         foreach (var dependency in manifest.GetAllDependencies(bundle))
             Open(dependency);
-        var template = Open(bundle).LoadAsset<Template>("assets/resourcesx/explorer/view/title/titleview.template");
+        var template = Open(bundle).LoadAsset<Template>("assets/resourcesx/explorer/view/gallery/galleryview.template");
         Assert.NotNull(template);
-        template.Instantiate(world: loop.World);
+        return template.Instantiate(Screen(loop.World).Transform);
+    }
+
+    private static SceneObject Screen(World world)
+    {
+        var screen = new SceneObject("Screen", world);
+        screen.AddComponent<UiRect>();
+        screen.AddComponent<Canvas>();
+        screen.AddComponent<CanvasScaler>().ReferenceResolution = new Vector2(1080, 2340);
+        screen.AddComponent<GraphicRaycaster>();
+        return screen;
     }
 
     private AssetBundle Open(string name)

@@ -27,6 +27,23 @@ public sealed class LuaHandleTests
     }
 
     [Fact]
+    public void A_table_made_from_csharp_is_an_ordinary_table_to_scripts()
+    {
+        using var lua = new LuaState();
+        var inner = lua.NewTable(2, 0);
+        inner.Set(1L, "a");
+        inner.Set(2L, 2.5);
+        var outer = lua.NewTable();
+        outer.Set("list", inner);
+        outer.Set("n", 7L);
+        lua.SetGlobal("t", outer);
+
+        lua.DoString("r = #t.list .. ',' .. t.list[1] .. ',' .. t.list[2] .. ',' .. math.type(t.n)", "=m");
+
+        Assert.Equal("2,a,2.5,integer", lua.GetGlobal("r"));
+    }
+
+    [Fact]
     public void A_handle_refuses_to_work_once_its_state_is_closed()
     {
         var lua = new LuaState();

@@ -1,5 +1,6 @@
 using SharpCompress.Archives.SevenZip;
 using SharpCompress.Common;
+using SharpCompress.Common.SevenZip;
 using SharpCompress.Readers;
 
 namespace Morwen.Runtime.Core.Archives;
@@ -13,20 +14,32 @@ public static class Util_Zip
     /// <summary>Slot of the progress array holding the archive's number of entries.</summary>
     public const int TotalSlot = 1;
 
+    // Attribute bits of an entry: the high half holds a Unix mode when this flag is set.
+    private const int UnixExtensionFlag = 0x8000;
+    private const int UnixTypeMask = 0xF000;
+    private const int UnixSymbolicLink = 0xA000;
+    private const int WindowsReparsePoint = 0x400;
+    private const int UnixModeShift = 16;
+
     /// <summary>
     /// Extracts the whole archive into <paramref name="dirPath"/>, keeping its folders. Before anything is written
-    /// every entry name is checked (with '\' taken as a separator too): an archive with an entry that would land
-    /// outside the folder is refused whole. <paramref name="progress"/> is written without synchronisation;
-    /// readers take what they see.
+    /// every entry is checked (with '\' taken as a separator too): an archive with an absolute name, a name that
+    /// would land outside the folder, or a link is refused whole. <paramref name="progress"/> is written without
+    /// synchronisation; readers take what they see. A cancel stops at the next read of the archive and raises
+    /// <see cref="OperationCanceledException"/>; what was written by then stays.
     /// </summary>
-    public static void ExtractLzma(string zipPath, string dirPath, int[] progress)
+    public static void ExtractLzma(string zipPath, string dirPath, int[] progress, CancellationToken cancel = default)
     {
-        using var archive = SevenZipArchive.OpenArchive(zipPath, new ReaderOptions());
+        using var file = new FileStream(zipPath, FileMode.Open, FileAccess.Read, FileShare.Read);
+        using var source = new CancellableReadStream(file, cancel);
+        using var archive = SevenZipArchive.OpenArchive(source, new ReaderOptions { LeaveStreamOpen = true });
         var root = Path.GetFullPath(dirPath);
         var entries = 0;
         foreach (var entry in archive.Entries)
         {
             TargetOf(root, entry.Key);
+            if (IsLink(entry))
+                throw new InvalidDataException($"archive entry '{entry.Key}' is a link");
             entries++;
         }
         progress[TotalSlot] = entries;
@@ -36,6 +49,7 @@ public static class Util_Zip
         using var reader = archive.ExtractAllEntries();
         while (reader.MoveToNextEntry())
         {
+            cancel.ThrowIfCancellationRequested();
             var entry = reader.Entry;
             var target = TargetOf(root, entry.Key);
             if (entry.IsDirectory)
@@ -51,6 +65,19 @@ public static class Util_Zip
         }
     }
 
+    /// <summary>A symbolic link or a reparse point, by its stored attributes; both are written as links elsewhere.</summary>
+    private static bool IsLink(SharpCompress.Archives.IArchiveEntry entry)
+    {
+        var attributes = entry is SevenZipEntry seven ? seven.ExtendedAttrib ?? entry.Attrib : entry.Attrib;
+        if (!string.IsNullOrEmpty(entry.LinkTarget))
+            return true;
+        if (attributes is not { } bits)
+            return false;
+        if ((bits & WindowsReparsePoint) != 0)
+            return true;
+        return (bits & UnixExtensionFlag) != 0 && ((bits >>> UnixModeShift) & UnixTypeMask) == UnixSymbolicLink;
+    }
+
     /// <summary>Where an entry goes under <paramref name="root"/>; refuses a name that leaves it.</summary>
     private static string TargetOf(string root, string? name)
     {
@@ -60,7 +87,8 @@ public static class Util_Zip
         var target = Path.GetFullPath(Path.Combine(root, relative));
         var comparison = OperatingSystem.IsWindows() ? StringComparison.OrdinalIgnoreCase : StringComparison.Ordinal;
         var inside =
-            Path.IsPathRooted(relative) is false
+            !Path.IsPathRooted(relative)
+            && !relative.Contains(':', StringComparison.Ordinal)
             && (
                 target.Equals(root, comparison)
                 || target.StartsWith(Path.TrimEndingDirectorySeparator(root) + Path.DirectorySeparatorChar, comparison)

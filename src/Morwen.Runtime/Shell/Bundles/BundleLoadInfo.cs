@@ -14,7 +14,7 @@ public sealed class BundleLoadInfo
     /// <summary>Set when the entry is released; loads still waiting on it give up.</summary>
     public bool IsUnAsset;
 
-    /// <summary>Never set; kept for scripts that read it.</summary>
+    /// <summary>Always false: nothing marks an entry as loading; <see cref="OnInit"/> clears it with the other flags.</summary>
     public bool IsLoading;
 
     /// <summary>The file the entry opens: the downloaded copy when there is one, else the shipped one.</summary>

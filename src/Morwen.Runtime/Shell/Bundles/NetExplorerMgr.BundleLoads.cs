@@ -89,7 +89,10 @@ public sealed partial class NetExplorerMgr
         if (info.assetMap.Count == 0)
         {
             foreach (var name in bundle.GetAllAssetNames())
-                info.assetMap[ShortName(name)] = GetRelativePath(name, out _);
+            {
+                var relative = GetRelativePath(name, out var shortName);
+                info.assetMap[shortName] = relative;
+            }
         }
         var request = bundle.LoadAllAssetsAsync(info.asseType);
         entry.Waiters++;
@@ -105,12 +108,6 @@ public sealed partial class NetExplorerMgr
         if (unload)
             bundle.Unload(false);
         action?.Invoke();
-    }
-
-    private static string ShortName(string listedName)
-    {
-        GetRelativePath(listedName, out var shortName);
-        return shortName;
     }
 
     private static string CacheKeyOf(BundleInfo info, string assetName)

@@ -59,8 +59,9 @@ public sealed partial class NetExplorerMgr
     {
         var key = AssetBundlesPath(sceneName);
         var entry = OpenWithDependencies(key, sceneName, synchronous: false, out var requests);
-        yield return OnWaitingSyncAsset(requests);
-        ReturnRequestMap(requests);
+        yield return WaitForDependencies(entry, requests);
+        if (entry.IsUnAsset)
+            yield break;
         yield return WaitForOpen(entry);
         if (entry.IsUnAsset)
             yield break;

@@ -48,6 +48,8 @@ public sealed class BundleCountTests
         world.Manager.Load<TextAsset>("View/A/one", a => again = a, true);
         Assert.Same(first, again);
         Assert.Equal(1, world.Count("explorer_view_a"));
+        // Single-asset keys keep their case, and the cache look-up lower-cases: it finds nothing here.
+        Assert.Null(world.Manager.GetAsset<TextAsset>("View/A/one"));
 
         // Released, it is loaded and counted again, a frame or more later.
         world.Manager.MustUnLoad("View/A/one");

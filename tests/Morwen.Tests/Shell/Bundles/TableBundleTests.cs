@@ -1,3 +1,4 @@
+using Morwen.Engine.Assets;
 using Morwen.Runtime.Core.Events;
 using Morwen.Runtime.Scripting.Tables;
 
@@ -44,6 +45,37 @@ public sealed class TableBundleTests
         );
         world.Manager.OnLoadGameConfig("Serializer", null);
         Assert.Equal(7, Config_Constant.GetData(1034)?.Value);
+    }
+
+    [Fact]
+    public void The_table_reset_empties_the_tables_and_refills_them_from_the_downloaded_bundle()
+    {
+        using var world = new BundleWorld();
+        var manifests = 0;
+        NetEventDispatcher.OnInit();
+        NetEventDispatcher.AddListener(NetEventType.AnalysisAssetSucceed, () => manifests++);
+        world.Manifest(("explorer_view_a", []));
+        world.Ship(
+            "explorer_serializer",
+            (
+                "serializer/config_view_serializerset.table",
+                Rows("Config_View", """[{"UID":2001,"Path":"old"},{"UID":2002,"Path":"gone"}]""")
+            )
+        );
+        world.Manager.OnLoadGameConfig("Serializer", null);
+        Assert.Equal("old", Config_View.GetData(2001)?.Path);
+
+        world.Patch(
+            "explorer_serializer",
+            ("serializer/config_view_serializerset.table", Rows("Config_View", """[{"UID":2001,"Path":"new"}]"""))
+        );
+        world.Manager.OnResetConfig();
+        Assert.Equal((0, 0, 2), (Config_View.mDatas.Count, world.Manager.Serializers, manifests));
+        Assert.Single(AssetBundle.OpenBundles, b => b.Name == "explorer_serializer");
+
+        Assert.Equal("new", Config_View.GetData(2001)?.Path);
+        Assert.Null(Config_View.GetData(2002));
+        Assert.Equal(1, world.Manager.Serializers);
     }
 
     [Fact]

@@ -32,11 +32,14 @@ internal sealed class WirePeer : IDisposable
     public Socket Server { get; }
 
     /// <summary>The next whole package the client sent, header included.</summary>
-    public byte[] ReadPackage()
+    public byte[] ReadPackage() => ReadPackage(Server);
+
+    /// <summary>The next whole package that arrives on <paramref name="server"/>, header included.</summary>
+    public static byte[] ReadPackage(Socket server)
     {
-        var head = ReadExactly(PackageProtocol.HeadLength);
+        var head = ReadExactly(server, PackageProtocol.HeadLength);
         var length = (head[1] << 16) | (head[2] << 8) | head[3];
-        return [.. head, .. ReadExactly(length)];
+        return [.. head, .. ReadExactly(server, length)];
     }
 
     public JsonObject ReadHandshake()
@@ -73,13 +76,13 @@ internal sealed class WirePeer : IDisposable
         listener.Dispose();
     }
 
-    private byte[] ReadExactly(int count)
+    private static byte[] ReadExactly(Socket server, int count)
     {
         var bytes = new byte[count];
         var read = 0;
         while (read < count)
         {
-            var got = Server.Receive(bytes, read, count - read, SocketFlags.None);
+            var got = server.Receive(bytes, read, count - read, SocketFlags.None);
             if (got == 0)
                 throw new InvalidOperationException("The client closed the stream.");
             read += got;

@@ -1,0 +1,33 @@
+using Morwen.Runtime.Battle.Events;
+
+namespace Morwen.Runtime.Battle.Units;
+
+// What the unit itself calls on the components of other concerns. A component that implements one of these
+// is found when it joins the container; the unit keeps the first of each.
+
+/// <summary>The skill component: a ban on everything stops its current skill.</summary>
+public interface IUnitSkillCaster
+{
+    /// <summary>Stops the current skill when there is one that is not stopped.</summary>
+    void StopCurrentSkill();
+}
+
+/// <summary>The movement component: a ban on everything stops the move.</summary>
+public interface IUnitMover
+{
+    void StopMove();
+}
+
+/// <summary>The buff component: a ban on everything ends the buffs whose rules end on a state.</summary>
+public interface IUnitBuffHolder
+{
+    void RemoveBuffsEndingOn(ZuUnitState state);
+}
+
+/// <summary>The animator component.</summary>
+public interface IUnitAnimator
+{
+    void SetTrigger(string name);
+
+    void PlayDeath();
+}
