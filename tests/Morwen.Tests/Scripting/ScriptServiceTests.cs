@@ -1,7 +1,9 @@
 using Morwen.Engine.Rendering;
 using Morwen.Engine.Text;
 using Morwen.Engine.UI;
+using Morwen.Runtime.Core.Managers;
 using Morwen.Runtime.Scripting;
+using Morwen.Runtime.Shell.Platform;
 using Morwen.Runtime.UI.Widgets;
 using Morwen.Tests.Harness;
 using Morwen.Tests.Shell.Bundles;
@@ -186,5 +188,19 @@ public sealed class ScriptServiceTests
         Assert.Equal(3, answers.Count);
         Assert.Equal(("紙", "紙"), (answers[0], answers[1]));
         Assert.Equal("紙"u8.ToArray(), answers[2]);
+    }
+
+    [Fact]
+    public void The_identifier_is_the_hosts_device_code_once_sent_and_else_a_kept_one_of_this_device()
+    {
+        using var game = TestGame.Start();
+        NetSingle.root = game.Create("Root");
+        var bridge = NetSingle.root.AddComponent<NetMobileHandler>();
+
+        var own = NetLuaUtils.GetIdentifier();
+        Assert.Equal((32, own), (own.Length, NetLuaUtils.GetIdentifier()));
+
+        bridge.GetIMEICode("device-7");
+        Assert.Equal(("device-7", "0xdevice-7"), (NetLuaUtils.GetIdentifier(), NetLuaUtils.GetMateMaskAccount()));
     }
 }
