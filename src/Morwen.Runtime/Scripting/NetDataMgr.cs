@@ -66,11 +66,8 @@ public sealed partial class NetDataMgr : NetSingleton<NetDataMgr>
         }
     }
 
-    public void SetData(int id, object? value)
-    {
-        if (value is not null)
-            Bound()?.SetData(id, value);
-    }
+    /// <summary>Hands a script's value to the script data manager; nil included, so scripts can clear an entry.</summary>
+    public void SetData(int id, object? value) => Bound()?.SetData(id, value);
 
     public object? GetDataAsset(int id) => Bound()?.GetData(id);
 
