@@ -91,6 +91,7 @@ public sealed partial class NetGameCore
         OnSettingScreenRatio();
         if (Clock.HasCurrent)
             Clock.Current.TargetFrameRate = TargetFrameRate;
+        // The screen is meant never to sleep, but the hosts offer no sleep setting yet, so nothing is asked here.
         NetGameHead = NetGameHeadCode.Load();
         NetSingle.GetSingle<NetMobileHandler>();
     }
