@@ -16,8 +16,6 @@ namespace Morwen.App.Hosting;
 /// </summary>
 public sealed class GameSession : IDisposable
 {
-    private const int WindowFrameRate = 60;
-
     private GameSession(GameLoop loop, DesktopWindow window, SessionKind kind, GameBoot boot)
     {
         Loop = loop;
@@ -53,9 +51,8 @@ public sealed class GameSession : IDisposable
         );
         try
         {
+            // The root object sets the frame rate when it boots; a stepped clock does not wait for it.
             var clock = headless ? Clock.Stepped() : Clock.Real();
-            if (!headless)
-                clock.TargetFrameRate = WindowFrameRate;
             var loop = new GameLoop(clock, window.Host, window.AudioDevice, window.Renderer);
             window.QuitRequested += loop.Quit;
             BuiltInShaders.WarmUp(window.Renderer);
