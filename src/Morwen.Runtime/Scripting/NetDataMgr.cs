@@ -42,7 +42,7 @@ public sealed partial class NetDataMgr : NetSingleton<NetDataMgr>
     public override void OnInit()
     {
         var host = NetLuaMgr.Instance;
-        if (host.RequireNew<IData>(DataModule) is not { } made)
+        if (host.RequireNew<IData>(DataModule, "DataMgr.New path is illegal!!!") is not { } made)
             return;
         dataMgr = made;
         dataEnv = host.LuaEnv;
