@@ -18,8 +18,17 @@ public sealed class GameSession : IDisposable
 {
     private const int WindowFrameRate = 60;
 
-    private GameSession(GameLoop loop, DesktopWindow window, SessionKind kind, GameBoot boot)
+    private GameSession(
+        GameLoop loop,
+        DesktopWindow window,
+        SessionKind kind,
+        GameBoot boot,
+        GameServerLink server,
+        SimulationPanel panel
+    )
     {
+        Server = server;
+        Panel = panel;
         Loop = loop;
         Window = window;
         Kind = kind;
@@ -29,6 +38,12 @@ public sealed class GameSession : IDisposable
     public GameLoop Loop { get; }
     public DesktopWindow Window { get; }
     public SessionKind Kind { get; }
+
+    /// <summary>The game server of this session, local or named in the settings.</summary>
+    public GameServerLink Server { get; }
+
+    /// <summary>Where the simulated logins and payments ask the player.</summary>
+    public SimulationPanel Panel { get; }
 
     /// <summary>The game's boot through its root object; tells when the first view is up.</summary>
     public GameBoot Boot { get; }
@@ -51,8 +66,10 @@ public sealed class GameSession : IDisposable
                 Audio = !headless,
             }
         );
+        GameServerLink? server = null;
         try
         {
+            server = GameServerLink.Open(game.GameServer);
             var clock = headless ? Clock.Stepped() : Clock.Real();
             if (!headless)
                 clock.TargetFrameRate = WindowFrameRate;
@@ -60,12 +77,15 @@ public sealed class GameSession : IDisposable
             window.QuitRequested += loop.Quit;
             BuiltInShaders.WarmUp(window.Renderer);
             AppComponents.Register();
-            DesktopPlatform.Give(window.Host, panel: null, game.Platform);
+            var panel = new SimulationPanel();
+            DesktopPlatform.Give(window.Host, panel, game.Platform);
             var boot = GameBoot.Start(loop, game, packDir);
-            return new GameSession(loop, window, kind, boot);
+            LaunchScene.AttachPanel(boot.Core.SceneObject, panel);
+            return new GameSession(loop, window, kind, boot, server, panel);
         }
         catch
         {
+            server?.Dispose();
             window.Dispose();
             throw;
         }
@@ -111,5 +131,6 @@ public sealed class GameSession : IDisposable
         Boot.Dispose();
         Loop.Dispose();
         Window.Dispose();
+        Server.Dispose();
     }
 }
