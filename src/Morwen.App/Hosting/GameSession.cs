@@ -16,8 +16,17 @@ namespace Morwen.App.Hosting;
 /// </summary>
 public sealed class GameSession : IDisposable
 {
-    private GameSession(GameLoop loop, DesktopWindow window, SessionKind kind, GameBoot boot)
+    private GameSession(
+        GameLoop loop,
+        DesktopWindow window,
+        SessionKind kind,
+        GameBoot boot,
+        GameServerLink server,
+        SimulationPanel panel
+    )
     {
+        Server = server;
+        Panel = panel;
         Loop = loop;
         Window = window;
         Kind = kind;
@@ -27,6 +36,12 @@ public sealed class GameSession : IDisposable
     public GameLoop Loop { get; }
     public DesktopWindow Window { get; }
     public SessionKind Kind { get; }
+
+    /// <summary>The game server of this session, local or named in the settings.</summary>
+    public GameServerLink Server { get; }
+
+    /// <summary>Where the simulated logins and payments ask the player.</summary>
+    public SimulationPanel Panel { get; }
 
     /// <summary>The game's boot through its root object; tells when the first view is up.</summary>
     public GameBoot Boot { get; }
@@ -49,20 +64,25 @@ public sealed class GameSession : IDisposable
                 Audio = !headless,
             }
         );
+        GameServerLink? server = null;
         try
         {
+            server = GameServerLink.Open(game.GameServer);
             // The root object sets the frame rate when it boots; a stepped clock does not wait for it.
             var clock = headless ? Clock.Stepped() : Clock.Real();
             var loop = new GameLoop(clock, window.Host, window.AudioDevice, window.Renderer);
             window.QuitRequested += loop.Quit;
             BuiltInShaders.WarmUp(window.Renderer);
             AppComponents.Register();
-            DesktopPlatform.Give(window.Host, panel: null, game.Platform);
+            var panel = new SimulationPanel();
+            DesktopPlatform.Give(window.Host, panel, game.Platform);
             var boot = GameBoot.Start(loop, game, packDir);
-            return new GameSession(loop, window, kind, boot);
+            LaunchScene.AttachPanel(boot.Core.SceneObject, panel);
+            return new GameSession(loop, window, kind, boot, server, panel);
         }
         catch
         {
+            server?.Dispose();
             window.Dispose();
             throw;
         }
@@ -108,5 +128,6 @@ public sealed class GameSession : IDisposable
         Boot.Dispose();
         Loop.Dispose();
         Window.Dispose();
+        Server.Dispose();
     }
 }
