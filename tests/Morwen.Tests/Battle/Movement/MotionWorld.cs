@@ -10,7 +10,11 @@ internal sealed class MotionWorld : IDisposable
 {
     public readonly UnitWorld Units = new();
 
-    public MotionWorld() => NetUnit.EntityComponentType = typeof(MotionEntity);
+    public MotionWorld()
+    {
+        NetUnit.EntityComponentType = typeof(MotionEntity);
+        Runtime.Core.Events.NetEventDispatcher.OnInit();
+    }
 
     /// <summary>A spawned unit with a mover, path movement and automatic attack, and a caster that counts.</summary>
     public NetUnit Walker(long netId, Vector3 position, float runSpeed = 6, int location = 1)
