@@ -1,9 +1,11 @@
 using Morwen.Engine.Diagnostics;
 using Morwen.Engine.Scene;
 using Morwen.Runtime.Battle.Models;
+using Morwen.Runtime.Battle.Movement;
 using Morwen.Runtime.Battle.Units;
 using Morwen.Runtime.Core;
 using Morwen.Runtime.Core.Managers;
+using Morwen.Runtime.Presentation.Animation;
 using Morwen.Runtime.Scripting.Tables;
 using Morwen.Runtime.Shell.Bundles;
 
@@ -16,10 +18,16 @@ public sealed partial class NetBattleAgent
     public const int NetAgentResId = 9999011;
 
     /// <summary>
-    /// The unit components after the attribute component, in the order of their update and late slots. The
-    /// skill, buff, effect, life, movement and animation layers add theirs here as they are built.
+    /// The unit components after the attribute component, in the order of their update and late slots: buffs,
+    /// life, magic effects, skills, automatic attack, animator, skill bookkeeping, mover, path movement.
     /// </summary>
-    public static readonly List<Type> UnitComponents = [];
+    private static readonly Type[] UnitComponents =
+    [
+        typeof(NetAutoAttack),
+        typeof(NetAnimatorMgr),
+        typeof(NetMobileCustomCom),
+        typeof(NetAstarCom),
+    ];
 
     /// <summary>Creates a unit of a model; the script's callback gets its root transform once it is set up.</summary>
     public void OnGenerateEntity(long netId, int resId, int location, string? slot, Action<Transform>? callback) =>

@@ -1,6 +1,7 @@
 using Morwen.Engine.Rendering;
 using Morwen.Engine.Scene;
 using Morwen.Lua;
+using Morwen.Runtime.Battle.Movement;
 using Morwen.Runtime.Battle.Units;
 using Morwen.Runtime.Core.Collections;
 using Morwen.Runtime.Core.Timers;
@@ -13,7 +14,7 @@ namespace Morwen.Runtime.Battle.Agent;
 /// tell scripts about unit changes. It has no engine callbacks of its own and runs only while bound to the
 /// controller. Scripts own the rules; the battle has no win or loss.
 /// </summary>
-public sealed partial class NetBattleAgent : Component, IUnitBattle
+public sealed partial class NetBattleAgent : Component, IUnitBattle, IBattleObstacles
 {
     /// <summary>Scale handed to queued floating numbers.</summary>
     public const float DefaultFontSize = 0.6f;
@@ -106,6 +107,11 @@ public sealed partial class NetBattleAgent : Component, IUnitBattle
     public Vector3 LeftStarPos { get; private set; }
     public Vector3 RightEndPos { get; private set; }
     public Vector3 RightStarPos { get; private set; }
+
+    Vector2 IBattleObstacles.LeftStarPos => new(LeftStarPos.X, LeftStarPos.Y);
+    Vector2 IBattleObstacles.LeftEndPos => new(LeftEndPos.X, LeftEndPos.Y);
+    Vector2 IBattleObstacles.RightStarPos => new(RightStarPos.X, RightStarPos.Y);
+    Vector2 IBattleObstacles.RightEndPos => new(RightEndPos.X, RightEndPos.Y);
 
     /// <summary>The unit registry, in registry order; also read by target search, skills and effects.</summary>
     public Map<long, NetUnit> Entities => m_Entities;
