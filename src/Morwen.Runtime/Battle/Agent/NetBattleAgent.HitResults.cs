@@ -27,7 +27,7 @@ public sealed partial class NetBattleAgent
     /// Shows one message now; false when its unit is not registered. The number itself comes from the
     /// presentation layer's damage-number pool, which binds <see cref="HitResultShown"/>.
     /// </summary>
-    public bool OnToDisplayHitResult(HitResultMsg data)
+    internal bool OnToDisplayHitResult(HitResultMsg data)
     {
         var unit = GetUnit(data.ownId);
         if (unit is null)

@@ -37,7 +37,7 @@ public sealed partial class NetBattleAgent
     /// Creates a unit of a model. A pooled model is set up at once; a loaded one when it arrives, and only while
     /// the view is shown (otherwise it is parked). A model id of 0 or less does nothing; one without a row logs.
     /// </summary>
-    public void OnGenerateEntity(long netId, int resId, int location, string? slot, Action<NetUnit>? callback)
+    internal void OnGenerateEntity(long netId, int resId, int location, string? slot, Action<NetUnit>? callback)
     {
         if (resId <= 0)
             return;
