@@ -4,6 +4,7 @@ using Morwen.Engine.Platform;
 using Morwen.Engine.Rendering;
 using Morwen.Engine.Scene;
 using Morwen.Engine.Timing;
+using Morwen.Runtime.Battle.Agent;
 using Morwen.Runtime.Core;
 using Morwen.Runtime.Core.Events;
 using Morwen.Runtime.Core.Managers;
@@ -83,6 +84,7 @@ public sealed partial class NetGameCore
         TimerAgent = NetSingle.GetSingle<NetTimerMgr>();
         ClientAgent = NetSingle.GetSingle<NetClientCore>();
         ExplorerMgr = NetSingle.GetSingle<NetExplorerMgr>();
+        BattleController = NetSingle.GetSingle<NetBattleController>();
         NetSingle.GetSingle<NetPoolMgr>();
     }
 

@@ -1,5 +1,6 @@
 using Morwen.Engine.Input;
 using Morwen.Engine.Scene;
+using Morwen.Runtime.Battle.Agent;
 using Morwen.Runtime.Core;
 using Morwen.Runtime.Core.Timers;
 using Morwen.Runtime.Shell.Bundles;
@@ -37,6 +38,9 @@ public sealed partial class NetGameCore : Component, IFocusListener
     public NetClientCore? ClientAgent { get; private set; }
 
     public NetExplorerMgr? ExplorerMgr { get; private set; }
+
+    /// <summary>Relays the frame, the late pass and the teardown to every bound battle.</summary>
+    public NetBattleController? BattleController { get; private set; }
 
     public NetViewMgr? ViewMgr { get; private set; }
 
