@@ -9,6 +9,7 @@ using Morwen.Runtime.Core.Events;
 using Morwen.Runtime.Core.Managers;
 using Morwen.Runtime.Core.Pools;
 using Morwen.Runtime.Core.Timers;
+using Morwen.Runtime.Scripting.Tables;
 using Morwen.Runtime.Shell.Bundles;
 using Morwen.Runtime.Shell.Client;
 using Morwen.Runtime.Shell.Platform;
@@ -84,6 +85,8 @@ public sealed partial class NetGameCore
         ClientAgent = NetSingle.GetSingle<NetClientCore>();
         ExplorerMgr = NetSingle.GetSingle<NetExplorerMgr>();
         NetSingle.GetSingle<NetPoolMgr>();
+        // Game constants come from the constant table, which loads on the first constant read.
+        NetEngineTools.ConstantTable = Config_Constant.FindValue;
     }
 
     public void OnGameSetting()
