@@ -1,9 +1,11 @@
 using Morwen.Engine.Timing;
 using Morwen.Runtime.Battle.Entities;
+using Morwen.Runtime.Battle.Events;
 using Morwen.Runtime.Battle.Life;
 using Morwen.Runtime.Battle.Units;
 using Morwen.Runtime.Core;
 using Morwen.Runtime.Core.Collections;
+using Morwen.Runtime.Core.Events;
 using Morwen.Runtime.Core.Timers;
 using Morwen.Tests.Harness;
 
@@ -22,7 +24,7 @@ public sealed class LifeWorld : IDisposable, IUnitBattle, IBattleTimers, IBattle
     public readonly List<(long NetId, string Text, ZuHitDisplayKind Kind)> Texts = [];
 
     /// <summary>A twin of the engine's random source: the same draws, taken to work out expected numbers.</summary>
-    public readonly RandomSource Draws = new(Seed);
+    public RandomSource Draws { get; private set; } = new(Seed);
 
     public LifeWorld()
     {
@@ -30,6 +32,15 @@ public sealed class LifeWorld : IDisposable, IUnitBattle, IBattleTimers, IBattle
         NetEngineTools.ConstantTable = id => Constants.TryGetValue(id, out var value) ? value : null;
         RandomSource.ResetShared(Seed);
         TimerMgr = new NetTimerMgr(this);
+        NetUnitDispatcher.OnInit();
+        NetEventDispatcher.OnInit();
+    }
+
+    /// <summary>Restarts the engine's random source and its twin together, after the spawns' own draws.</summary>
+    public void Reseed()
+    {
+        RandomSource.ResetShared(Seed);
+        Draws = new RandomSource(Seed);
     }
 
     public Map<long, NetUnit> Entities { get; } = new();
