@@ -10,6 +10,7 @@ using Morwen.Runtime.Core.Events;
 using Morwen.Runtime.Core.Managers;
 using Morwen.Runtime.Core.Pools;
 using Morwen.Runtime.Core.Timers;
+using Morwen.Runtime.Scripting.Tables;
 using Morwen.Runtime.Shell.Bundles;
 using Morwen.Runtime.Shell.Client;
 using Morwen.Runtime.Shell.Platform;
@@ -86,6 +87,8 @@ public sealed partial class NetGameCore
         ExplorerMgr = NetSingle.GetSingle<NetExplorerMgr>();
         BattleController = NetSingle.GetSingle<NetBattleController>();
         NetSingle.GetSingle<NetPoolMgr>();
+        // Game constants come from the constant table, which loads on the first constant read.
+        NetEngineTools.ConstantTable = Config_Constant.FindValue;
     }
 
     public void OnGameSetting()
