@@ -1,5 +1,5 @@
 -- The home view (1001): the hub from which each screen of the game opens. The window hall, the engine
--- gallery and the way back to the login work; the other screens come with later builds and say so.
+-- gallery, the online screen and the way back to the login work; the other screens come with later builds and say so.
 local View = require 'views.base'
 local ids = require 'views.ids'
 
@@ -11,6 +11,7 @@ function Home.New(id, trans)
   self:Text('Name/Title', 'Home  主城')
   self:OnClick('Hall', Home.OpenHall)
   self:OnClick('Engine', Home.OpenGallery)
+  self:OnClick('Online', Home.OpenOnline)
   self:OnClick('Logout', Home.Logout)
   return self
 end
@@ -30,6 +31,10 @@ end
 
 function Home:OpenGallery()
   NetViewMgr.Instance:ShowEx(ids.Gallery, nil, nil)
+end
+
+function Home:OpenOnline()
+  NetViewMgr.Instance:ShowEx(ids.Online, nil, nil)
 end
 
 function Home:Logout()

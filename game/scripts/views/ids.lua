@@ -4,6 +4,7 @@ local ids = {
   Login = 2001,
   WindowHall = 5001,
   Gallery = 5002,
+  Online = 5003,
   Scroll = 5101,
   Lantern = 5102,
   Fan = 5103,
@@ -18,6 +19,16 @@ ids.Events = {
   GameInitSucceed = 2,
   -- The back key went down.
   InitiativeExit = 10005,
+  -- The game server: connected, disconnected, a send refused, kicked.
+  ClientConnectSucceed = 10001,
+  ClientDisconnect = 10002,
+  NetMsgError = 10004,
+  ClientKickEvent = 10008,
+  -- A web helper's request failed.
+  WebMsgError = 10006,
+  -- The host's login code came; the window's focus changed.
+  WeChatLoginNotice = 1022,
+  FocusChanged = 1028,
 }
 
 -- The tour's windows in the order the hall lists them.

@@ -6,6 +6,7 @@ local modules = {
   [ids.Home] = 'views.home',
   [ids.WindowHall] = 'views.hall',
   [ids.Gallery] = 'views.gallery',
+  [ids.Online] = 'views.online',
   [ids.Scroll] = 'views.scroll',
   [ids.Lantern] = 'views.lantern',
   [ids.Fan] = 'views.fan',

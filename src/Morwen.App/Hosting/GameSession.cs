@@ -16,13 +16,21 @@ namespace Morwen.App.Hosting;
 /// </summary>
 public sealed class GameSession : IDisposable
 {
-    private const int WindowFrameRate = 60;
-
     private readonly IDisposable? updateServer;
 
-    private GameSession(GameLoop loop, DesktopWindow window, SessionKind kind, GameBoot boot, IDisposable? updateServer)
+    private GameSession(
+        GameLoop loop,
+        DesktopWindow window,
+        SessionKind kind,
+        GameBoot boot,
+        GameServerLink server,
+        SimulationPanel panel,
+        IDisposable? updateServer
+    )
     {
         this.updateServer = updateServer;
+        Server = server;
+        Panel = panel;
         Loop = loop;
         Window = window;
         Kind = kind;
@@ -32,6 +40,12 @@ public sealed class GameSession : IDisposable
     public GameLoop Loop { get; }
     public DesktopWindow Window { get; }
     public SessionKind Kind { get; }
+
+    /// <summary>The game server of this session, local or named in the settings.</summary>
+    public GameServerLink Server { get; }
+
+    /// <summary>Where the simulated logins and payments ask the player.</summary>
+    public SimulationPanel Panel { get; }
 
     /// <summary>The game's boot through its root object; tells when the first view is up.</summary>
     public GameBoot Boot { get; }
@@ -54,26 +68,30 @@ public sealed class GameSession : IDisposable
                 Audio = !headless,
             }
         );
+        GameServerLink? server = null;
         IDisposable? updateServer = null;
         try
         {
+            server = GameServerLink.Open(game.GameServer);
             updateServer = UpdateSource.Start(game.Launch, settings.UpdateDir ?? UpdateSource.FolderFor(packDir));
+            // The root object sets the frame rate when it boots; a stepped clock does not wait for it.
             var clock = headless ? Clock.Stepped() : Clock.Real();
-            if (!headless)
-                clock.TargetFrameRate = WindowFrameRate;
             var loop = new GameLoop(clock, window.Host, window.AudioDevice, window.Renderer);
             window.QuitRequested += loop.Quit;
             BuiltInShaders.WarmUp(window.Renderer);
             AppComponents.Register();
             if (kind == SessionKind.Headless && !settings.AskConsent)
                 GameBoot.GiveConsent();
-            DesktopPlatform.Give(window.Host, panel: null, game.Platform);
+            var panel = new SimulationPanel();
+            DesktopPlatform.Give(window.Host, panel, game.Platform);
             var boot = GameBoot.Start(loop, game, packDir);
-            return new GameSession(loop, window, kind, boot, updateServer);
+            LaunchScene.AttachPanel(boot.Core.SceneObject, panel);
+            return new GameSession(loop, window, kind, boot, server, panel, updateServer);
         }
         catch
         {
             updateServer?.Dispose();
+            server?.Dispose();
             window.Dispose();
             throw;
         }
@@ -119,6 +137,7 @@ public sealed class GameSession : IDisposable
         Boot.Dispose();
         Loop.Dispose();
         Window.Dispose();
+        Server.Dispose();
         updateServer?.Dispose();
     }
 }

@@ -10,6 +10,9 @@ public sealed record GameSettings(string DefaultTour, NetGameHeadCode Launch, Pl
 {
     public const string LaunchSection = "launch";
 
+    /// <summary>The game server to talk to; the local one unless the settings name another.</summary>
+    public GameServerSettings GameServer { get; init; } = GameServerSettings.Local;
+
     public static GameSettings Read(string gameDir)
     {
         var file = Path.Combine(gameDir, GameFolders.SettingsFile);
@@ -30,7 +33,10 @@ public sealed record GameSettings(string DefaultTour, NetGameHeadCode Launch, Pl
             || tour is not YamlScalarNode { Value: { Length: > 0 } name }
         )
             throw new AppFailure($"{file}: 'defaultTour' names the tour to play when there is no display");
-        return new GameSettings(name, ReadLaunch(file, root), PlatformSettings.Read(root));
+        return new GameSettings(name, ReadLaunch(file, root), PlatformSettings.Read(root))
+        {
+            GameServer = GameServerSettings.Read(file, root),
+        };
     }
 
     // Every launch value is required: a missing key or address would only show much later, as a failed update.

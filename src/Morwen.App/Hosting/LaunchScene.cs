@@ -1,3 +1,4 @@
+using Morwen.Desktop.Platform;
 using Morwen.Engine.Rendering;
 using Morwen.Engine.Scene;
 using Morwen.Engine.UI;
@@ -58,6 +59,14 @@ public static class LaunchScene
         // The canvas keeps the screen's proportions: narrow screens keep the reference width, others its height.
         var matchHeight = core.ScreenRatio >= NetGameCore.WideScreenRatio ? 1f : 0f;
         canvas.SceneObject.GetComponent<CanvasScaler>()!.MatchWidthOrHeight = matchHeight;
+    }
+
+    /// <summary>Puts the simulated logins' and payments' panel over everything the UI camera draws.</summary>
+    public static void AttachPanel(SceneObject root, SimulationPanel panel)
+    {
+        var viewRoot = root.Transform.Find("ViewRoot") ?? throw new InvalidOperationException("no ViewRoot");
+        var camera = viewRoot.Find("UICamera")?.SceneObject.GetComponent<Camera>();
+        panel.Attach(viewRoot.SceneObject, camera ?? throw new InvalidOperationException("no UI camera"));
     }
 
     private static Canvas AddCanvas(SceneObject obj, Camera camera)

@@ -18,12 +18,24 @@ public sealed class TourPlayer(GameSession session, string outDir)
 
     public void Play(Tour tour)
     {
+        var expectedErrors = 0;
         foreach (var step in tour.Steps)
         {
+            if (step.Kind == TourStepKind.ExpectErrors)
+            {
+                expectedErrors = step.Frames;
+                continue;
+            }
             var errorsBefore = Log.ErrorCount;
             Play(tour, step);
-            if (Log.ErrorCount > errorsBefore)
-                throw new TourFailedException(tour.File, step.Line, "an error was logged during this step");
+            var logged = Log.ErrorCount - errorsBefore;
+            if (logged != expectedErrors)
+                throw new TourFailedException(
+                    tour.File,
+                    step.Line,
+                    $"{logged} error(s) were logged during this step, {expectedErrors} expected"
+                );
+            expectedErrors = 0;
         }
     }
 

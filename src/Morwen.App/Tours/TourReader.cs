@@ -61,6 +61,7 @@ public static class TourReader
             "key" => ReadKey(file, value, line),
             "picture" => new TourStep(TourStepKind.Picture, line) { Text = Scalar(file, value) },
             "expect" => new TourStep(TourStepKind.Expect, line) { Text = Scalar(file, value) },
+            "errors" => new TourStep(TourStepKind.ExpectErrors, line) { Frames = (int)Number(file, value) },
             _ => throw new TourFormatException(file, line, $"unknown step '{kind}'"),
         };
     }

@@ -17,6 +17,9 @@ public enum TourStepKind
     /// <summary>Press and release one key.</summary>
     Key,
 
+    /// <summary>The next step logs exactly this many errors, which the game logs on purpose (such as a pay result).</summary>
+    ExpectErrors,
+
     /// <summary>Write a picture of the screen.</summary>
     Picture,
 

@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using Morwen.Engine.Timing;
+using Morwen.Runtime.Battle.Agent;
 using Morwen.Runtime.Battle.Events;
 using Morwen.Runtime.Battle.Paths;
 using Morwen.Runtime.Battle.Units;
@@ -11,7 +12,7 @@ public static class BattleState
 {
     /// <summary>
     /// Clears the unit event bus, the unit list and component stores and the shared search results, and forgets
-    /// the path request manager. Runs with every process-wide reset.
+    /// the path request manager, and opens the battles' frame-loop gate. Runs with every process-wide reset.
     /// </summary>
     public static void Reset()
     {
@@ -20,6 +21,7 @@ public static class BattleState
         NetCircularData.Reset();
         NetCustomComponentPool.Reset();
         NetUnit.searchTarget = new NetUnit?[NetUnit.SearchResultCapacity];
+        NetBattleAgent.Threshold = 1;
     }
 
 #pragma warning disable CA2255 // On purpose: the reset must join the engine's before any battle state can exist.

@@ -13,7 +13,7 @@ public sealed partial class NetDataMgr
         object GetData(int id);
 
         /// <summary>Whenever a script calls <see cref="NetDataMgr.SetData"/>.</summary>
-        void SetData(int id, object value);
+        void SetData(int id, object? value);
 
         /// <summary>At teardown, after the configuration tables were reset.</summary>
         void ResetData();

@@ -42,7 +42,7 @@ public sealed partial class NetDataMgr : NetSingleton<NetDataMgr>
     public override void OnInit()
     {
         var host = NetLuaMgr.Instance;
-        if (host.RequireNew<IData>(DataModule) is not { } made)
+        if (host.RequireNew<IData>(DataModule, "DataMgr.New path is illegal!!!") is not { } made)
             return;
         dataMgr = made;
         dataEnv = host.LuaEnv;
@@ -66,11 +66,8 @@ public sealed partial class NetDataMgr : NetSingleton<NetDataMgr>
         }
     }
 
-    public void SetData(int id, object? value)
-    {
-        if (value is not null)
-            Bound()?.SetData(id, value);
-    }
+    /// <summary>Hands a script's value to the script data manager; nil included, so scripts can clear an entry.</summary>
+    public void SetData(int id, object? value) => Bound()?.SetData(id, value);
 
     public object? GetDataAsset(int id) => Bound()?.GetData(id);
 

@@ -141,4 +141,6 @@ namespace Morwen.Runtime.Scripting;
 [LuaExpose(typeof(Action<ulong, Transform>))]
 [LuaExpose(typeof(Action<bool>))]
 [LuaExpose(typeof(Action<float>))]
+// The general library's callback of a text and a list of integers.
+[LuaExpose(typeof(Action<string, List<int>>))]
 public static partial class NetGenConfig;

@@ -14,4 +14,6 @@ namespace Morwen.Runtime.Scripting;
 [LuaExpose(typeof(NetClientCore.BodyCallback))]
 [LuaExpose(typeof(NetClientCore.EventCallback))]
 [LuaExpose(typeof(Connection))]
+// Where to connect, as the application found it; scripts only read it.
+[LuaExpose(typeof(NetServerAddress), ReadOnly = "Host, Port, IsKnown")]
 public static partial class NetGenConfig;

@@ -42,10 +42,10 @@ public sealed partial class NetLuaMgr : NetSingleton<NetLuaMgr>
 
     /// <summary>
     /// Runs <c>require '<paramref name="module"/>'</c>, calls the global <c>module.New</c> and presents its result
-    /// as <typeparamref name="T"/>; logs <c>"<paramref name="module"/>.New path is illegal!!!"</c> and answers null
+    /// as <typeparamref name="T"/>; logs <paramref name="failure"/> and answers null
     /// when the path leads to no function or the call returns nothing. Script errors reach the caller.
     /// </summary>
-    public T? RequireNew<T>(string module)
+    public T? RequireNew<T>(string module, string failure)
         where T : class
     {
         var env = luaEnv ??= NewEnvironment();
@@ -58,7 +58,7 @@ public sealed partial class NetLuaMgr : NetSingleton<NetLuaMgr>
                 made = NetGenConfig.Present<T>(value);
         }
         if (made is null)
-            Log.Error(module + ".New path is illegal!!!");
+            Log.Error(failure);
         return made;
     }
 
@@ -67,7 +67,7 @@ public sealed partial class NetLuaMgr : NetSingleton<NetLuaMgr>
     {
         var env = luaEnv ??= NewEnvironment();
         AddModuleLoader(env);
-        game = RequireNew<IGame>(GameModule);
+        game = RequireNew<IGame>(GameModule, "Game.New path is illegal!!!");
         if (game is not null)
         {
             game.OnInit(false);

@@ -1,6 +1,7 @@
 using Morwen.Engine.Diagnostics;
 using Morwen.Engine.Storage;
 using Morwen.Engine.Timing;
+using Morwen.Runtime.Shell.Platform;
 
 namespace Morwen.Runtime.Scripting;
 

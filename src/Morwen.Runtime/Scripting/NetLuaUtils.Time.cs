@@ -1,4 +1,5 @@
 using Morwen.Engine.Timing;
+using Morwen.Runtime.Battle.Agent;
 using Morwen.Runtime.Shell;
 
 namespace Morwen.Runtime.Scripting;
@@ -30,7 +31,12 @@ public static partial class NetLuaUtils
     public static float GetGameDeltaTime() => Clock.Current.DeltaTime;
 
     /// <summary>Sets the engine's time scale.</summary>
-    public static void SetGameTimeSpeed(float speed) => Clock.Current.TimeScale = speed;
+    /// <summary>The engine's time scale; below 1 the battles' frame-loop gate closes, so battles stand still.</summary>
+    public static void SetGameTimeSpeed(float speed)
+    {
+        Clock.Current.TimeScale = speed;
+        NetBattleAgent.Threshold = speed >= 1 ? 1 : 0;
+    }
 
     public static void OnSwitchNotify() => SetGameTimeSpeed(1);
 

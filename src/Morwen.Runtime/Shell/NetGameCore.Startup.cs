@@ -4,11 +4,13 @@ using Morwen.Engine.Platform;
 using Morwen.Engine.Rendering;
 using Morwen.Engine.Scene;
 using Morwen.Engine.Timing;
+using Morwen.Runtime.Battle.Agent;
 using Morwen.Runtime.Core;
 using Morwen.Runtime.Core.Events;
 using Morwen.Runtime.Core.Managers;
 using Morwen.Runtime.Core.Pools;
 using Morwen.Runtime.Core.Timers;
+using Morwen.Runtime.Scripting.Tables;
 using Morwen.Runtime.Shell.Bundles;
 using Morwen.Runtime.Shell.Client;
 using Morwen.Runtime.Shell.Platform;
@@ -83,7 +85,10 @@ public sealed partial class NetGameCore
         TimerAgent = NetSingle.GetSingle<NetTimerMgr>();
         ClientAgent = NetSingle.GetSingle<NetClientCore>();
         ExplorerMgr = NetSingle.GetSingle<NetExplorerMgr>();
+        BattleController = NetSingle.GetSingle<NetBattleController>();
         NetSingle.GetSingle<NetPoolMgr>();
+        // Game constants come from the constant table, which loads on the first constant read.
+        NetEngineTools.ConstantTable = Config_Constant.FindValue;
     }
 
     public void OnGameSetting()
@@ -91,6 +96,7 @@ public sealed partial class NetGameCore
         OnSettingScreenRatio();
         if (Clock.HasCurrent)
             Clock.Current.TargetFrameRate = TargetFrameRate;
+        // The screen is meant never to sleep, but the hosts offer no sleep setting yet, so nothing is asked here.
         NetGameHead = NetGameHeadCode.Load();
         NetSingle.GetSingle<NetMobileHandler>();
     }

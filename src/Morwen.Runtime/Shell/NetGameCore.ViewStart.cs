@@ -15,6 +15,7 @@ public sealed partial class NetGameCore
         views.OnInit(mTransform!);
         views.OnInitLua();
         views.ShowEx(LoginViewId, null, OnLoginViewShown);
+        BattleController?.OnInit();
     }
 
     private static void OnLoginViewShown() => NetEventDispatcher.Dispatch(NetEventType.GameInitSucceed);

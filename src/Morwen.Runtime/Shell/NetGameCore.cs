@@ -1,5 +1,7 @@
 using Morwen.Engine.Input;
 using Morwen.Engine.Scene;
+using Morwen.Runtime.Battle.Agent;
+using Morwen.Runtime.Core;
 using Morwen.Runtime.Core.Timers;
 using Morwen.Runtime.Shell.Bundles;
 using Morwen.Runtime.Shell.Client;
@@ -21,6 +23,9 @@ public sealed partial class NetGameCore : Component, IFocusListener
     public const int DefaultResId = 100300;
     public const int DefaultSkillBasic = 30002;
 
+    private int resId = DefaultResId;
+    private int skillBasic = DefaultSkillBasic;
+
     /// <summary>The one live root object; a second one removes itself before setting anything.</summary>
     public static NetGameCore? Instance { get; private set; }
 
@@ -33,6 +38,9 @@ public sealed partial class NetGameCore : Component, IFocusListener
     public NetClientCore? ClientAgent { get; private set; }
 
     public NetExplorerMgr? ExplorerMgr { get; private set; }
+
+    /// <summary>Relays the frame, the late pass and the teardown to every bound battle.</summary>
+    public NetBattleController? BattleController { get; private set; }
 
     public NetViewMgr? ViewMgr { get; private set; }
 
@@ -61,10 +69,28 @@ public sealed partial class NetGameCore : Component, IFocusListener
     public float StartGameTimeStartup { get; set; }
 
     /// <summary>A resource id that scripts read through the settings; the launch scene may set it.</summary>
-    public int ResId { get; set; } = DefaultResId;
+    public int ResId
+    {
+        get => resId;
+        set
+        {
+            resId = value;
+            if (Instance == this)
+                NetCoreSetting.ResId = value;
+        }
+    }
 
     /// <summary>A skill id that scripts read through the settings; the launch scene may set it.</summary>
-    public int SkillBasic { get; set; } = DefaultSkillBasic;
+    public int SkillBasic
+    {
+        get => skillBasic;
+        set
+        {
+            skillBasic = value;
+            if (Instance == this)
+                NetCoreSetting.SkillBasic = value;
+        }
+    }
 
     /// <summary>Launch resources that have arrived: the launch view, then the login view.</summary>
     public int LoadResNum { get; private set; }

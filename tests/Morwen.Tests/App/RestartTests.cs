@@ -75,10 +75,7 @@ public sealed class RestartTests(PackedSampleGame pack) : IClassFixture<PackedSa
         {
             var env = NetLuaMgr.Instance.LuaEnv!;
             // The game's own teardown hook fails.
-            env.DoString(
-                "local g = Game.New and Game or nil; if UIMgr then function UIMgr.OnDestroy() error('broken teardown') end end",
-                "=probe"
-            );
+            env.DoString("function UIMgr.OnDestroy() error('broken teardown') end", "=probe");
             Restart(game);
             Assert.Contains(game.Logged.Errors, e => e.Contains("broken teardown"));
             Assert.False(env.IsOpen);

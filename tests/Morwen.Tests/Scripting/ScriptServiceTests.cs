@@ -1,9 +1,12 @@
 using Morwen.Engine.Rendering;
 using Morwen.Engine.Text;
 using Morwen.Engine.UI;
+using Morwen.Runtime.Core.Managers;
 using Morwen.Runtime.Scripting;
+using Morwen.Runtime.Shell.Platform;
 using Morwen.Runtime.UI.Widgets;
 using Morwen.Tests.Harness;
+using Morwen.Tests.Shell.Bundles;
 
 namespace Morwen.Tests.Scripting;
 
@@ -66,6 +69,19 @@ public sealed class ScriptServiceTests
         Assert.Equal(isNum, NetLuaUtils.ValueIsNum(value));
         Assert.Equal(isNumAndLetters, NetLuaUtils.ValueIsNumAndEnCh(value));
     }
+
+    [Theory]
+    [InlineData("1.9", "1.10", true)]
+    [InlineData("1.10", "2.0", false)]
+    [InlineData("0.3.15", "0.3.15", false)]
+    [InlineData("0.3.15", "0.3.16", true)]
+    [InlineData("0.3.15", "beta", false)]
+    [InlineData("bad", "0.0.1", true)]
+    public void An_update_is_due_when_the_offered_digits_form_a_larger_number(
+        string installed,
+        string offered,
+        bool due
+    ) => Assert.Equal(due, NetLuaUtils.DotlessNumber(installed) < NetLuaUtils.DotlessNumber(offered));
 
     [Theory]
     [InlineData("https://example.org/news", true)]
@@ -150,5 +166,41 @@ public sealed class ScriptServiceTests
         NetLuaUtils.OnSubstringName(label, "名字很长", -1f);
 
         Assert.Equal("...", label.Text);
+    }
+
+    [Fact]
+    public void A_text_load_answers_the_same_whether_the_asset_was_held_or_loaded()
+    {
+        using var world = new BundleWorld();
+        world.Ship("explorer_view_com_img", ("view/com/img/note.txt", "紙"));
+        var answers = new List<object>();
+        NetLuaUtils.LoadCallback record = args => answers.Add(Assert.Single(args));
+
+        NetLuaUtils.Load("String", "View/Com/Img/note", record);
+        world.Game.StepUntil(() => answers.Count == 1, 30);
+        NetLuaUtils.Load("String", "View/Com/Img/note", record);
+        NetLuaUtils.Load("Bytes", "View/Com/Img/note", record);
+        // A held asset answers inside the call; a kind that is not one of the five never answers.
+        Assert.Equal(3, answers.Count);
+        NetLuaUtils.Load("Texture", "View/Com/Img/note", record);
+        world.Game.Step();
+
+        Assert.Equal(3, answers.Count);
+        Assert.Equal(("紙", "紙"), (answers[0], answers[1]));
+        Assert.Equal("紙"u8.ToArray(), answers[2]);
+    }
+
+    [Fact]
+    public void The_identifier_is_the_hosts_device_code_once_sent_and_else_a_kept_one_of_this_device()
+    {
+        using var game = TestGame.Start();
+        NetSingle.root = game.Create("Root");
+        var bridge = NetSingle.root.AddComponent<NetMobileHandler>();
+
+        var own = NetLuaUtils.GetIdentifier();
+        Assert.Equal((32, own), (own.Length, NetLuaUtils.GetIdentifier()));
+
+        bridge.GetIMEICode("device-7");
+        Assert.Equal(("device-7", "0xdevice-7"), (NetLuaUtils.GetIdentifier(), NetLuaUtils.GetMateMaskAccount()));
     }
 }

@@ -51,4 +51,27 @@ public sealed class RootObjectMeasureTests
         Assert.Equal(2, heard);
         Assert.Equal(3, core.LoadResNum);
     }
+
+    [Theory]
+    [InlineData("1970-01-01T00:00:00Z", 0L)]
+    [InlineData("2021-01-01T00:00:00.999Z", 1609459200L)]
+    // Before 1970 the fraction is cut toward zero, not floored.
+    [InlineData("1969-12-31T23:59:59.5Z", 0L)]
+    [InlineData("1969-12-31T23:59:58.5Z", -1L)]
+    public void Unix_time_stamps_are_whole_seconds_cut_toward_zero(string when, long expected)
+    {
+        var utc = DateTime.Parse(when, System.Globalization.CultureInfo.InvariantCulture).ToUniversalTime();
+        Assert.Equal(DateTimeKind.Utc, utc.Kind);
+        Assert.Equal(expected, NetGameCore.GetUnixTimestamp(utc));
+        // A local time of the same moment gives the same stamp.
+        Assert.Equal(expected, NetGameCore.GetUnixTimestamp(utc.ToLocalTime()));
+    }
+
+    [Fact]
+    public void Byte_counts_read_as_megabytes_with_their_fraction()
+    {
+        var core = new NetGameCore();
+        Assert.Equal(0.5f, core.ByteToM(524288));
+        Assert.Equal(3f, core.ByteToM(3 * 1048576L));
+    }
 }

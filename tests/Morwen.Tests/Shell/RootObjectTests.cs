@@ -107,4 +107,19 @@ public sealed class RootObjectTests
         game.Step();
         Assert.Equal([false, false, true], heard);
     }
+
+    [Fact]
+    public void The_scripts_read_the_live_root_objects_resource_and_skill_ids()
+    {
+        using var game = TestGame.Start();
+        var core = Boot(game);
+        Assert.Equal((100300, 30002), (NetCoreSetting.ResId, NetCoreSetting.SkillBasic));
+        // The launch scene may set them after start-up; a root object that removed itself changes nothing.
+        core.ResId = 100301;
+        core.SkillBasic = 30003;
+        var second = Boot(game, "Second");
+        second.ResId = 1;
+        second.SkillBasic = 2;
+        Assert.Equal((100301, 30003), (NetCoreSetting.ResId, NetCoreSetting.SkillBasic));
+    }
 }

@@ -13,6 +13,9 @@ public partial class NetUnit
     private IUnitBuffHolder? buffHolder;
     private IUnitAnimator? animator;
 
+    /// <summary>The skill component, once one has joined.</summary>
+    public IUnitSkillCaster? SkillCaster => skillCaster;
+
     public T? AddCustomComponent<T>()
         where T : NetCustomBase, new() => AddCustomComponent<T>(typeof(T), typeof(T));
 

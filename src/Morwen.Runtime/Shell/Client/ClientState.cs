@@ -15,5 +15,6 @@ internal static class ClientState
     {
         NetClientCore._connection?.OnInitiative();
         NetClientCore._connection = null;
+        NetServerAddress.Reset();
     }
 }

@@ -1,18 +1,11 @@
 using Morwen.Engine.Scene;
 using Morwen.Engine.UI;
-using Morwen.Runtime.Scripting;
 
 namespace Morwen.Runtime.UI.Views;
 
 // Effects attached to views: which record an arriving effect fills, and their visibility with their view.
 public sealed partial class NetViewMgr
 {
-    /// <summary>The last effect gid drawn.</summary>
-    private ulong gid;
-
-    /// <summary>Draws a fresh effect gid for a load that was given none, and keeps it as the last one.</summary>
-    internal ulong DrawEffectGid() => gid = NetLuaUtils.GetTimeGuid();
-
     /// <summary>
     /// Attaches an effect instance that arrived for a view under <paramref name="root"/>, then tells the caller
     /// its gid. False when the view is gone: the effect is not attached and goes back to where it came from.

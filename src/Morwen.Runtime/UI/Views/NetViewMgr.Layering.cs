@@ -117,7 +117,7 @@ public sealed partial class NetViewMgr
                 child.SetParent(target, keepWorld: false);
                 if (NodeOfInstance(child.SceneObject) is { } node)
                 {
-                    Resort(node, node.Layer, free);
+                    Resort(node, layer, free);
                     node.ViewCanvas = target.SceneObject.GetComponent<Canvas>();
                 }
             }

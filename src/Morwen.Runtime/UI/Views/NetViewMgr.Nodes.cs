@@ -144,19 +144,14 @@ public sealed partial class NetViewMgr
 
     private void OnInitViewNode(UINode node, Transform root)
     {
+        var version = node.loadVersion;
         uiMgr?.OnInit(node.Id, root);
-        StartLoadPoll(node);
+        // The scripts may have unloaded the view from inside the call; its node may already serve another.
+        if (node.loadVersion == version)
+            StartLoadPoll(node);
     }
 
-    // The poll runs once inside the add, so a view nobody holds completes within the call.
-    private void StartLoadPoll(UINode node)
-    {
-        node.loadPoll = -1;
-        var id = _TimeAgent?.AddIntsTimer(() => LoadViewComplete(node), 0, 0, 0, idx) ?? -1;
-        // The first run may already have ended the load and cleared the id.
-        if (node.loadPoll == -1)
-            node.loadPoll = id;
-    }
+    private void StartLoadPoll(UINode node) => StartPoll(ref node.loadPoll, () => LoadViewComplete(node));
 
     private bool LoadViewComplete(UINode node)
     {
@@ -167,7 +162,11 @@ public sealed partial class NetViewMgr
         node.State = NetObjectState.Ready;
         var callback = node.callback;
         node.callback = null;
+        var version = node.loadVersion;
         callback?.Invoke();
+        // A callback that unloaded the view leaves nothing to show or to park.
+        if (node.loadVersion != version)
+            return false;
         if (handle == NetHandleState.Show)
             ShowNode(node);
         else

@@ -156,7 +156,11 @@ public sealed partial class NetViewMgr
 
     private void ActivateShown(UINode node, int preID)
     {
+        var version = node.loadVersion;
         uiMgr?.OnShow(node.Id, preID, node.Args);
+        // Unloaded from inside the call: nothing is left to finish.
+        if (node.loadVersion != version)
+            return;
         if (node.Layer != NetViewLayer.Tips && EngineObject.IsAlive(node.Obj))
             node.Obj.Transform.SetAsLastSibling();
         if (node.RetainCount <= 0)
@@ -165,10 +169,7 @@ public sealed partial class NetViewMgr
             return;
         }
         CancelPoll(ref node.finishPoll);
-        node.finishPoll = -1;
-        var id = _TimeAgent?.AddIntsTimer(() => !TryFinishHeld(node), 0, 0, 0, idx) ?? -1;
-        if (node.finishPoll == -1)
-            node.finishPoll = id;
+        StartPoll(ref node.finishPoll, () => !TryFinishHeld(node));
     }
 
     private bool TryFinishHeld(UINode node)
@@ -203,6 +204,18 @@ public sealed partial class NetViewMgr
             return;
         animator.Play(ShowState, 0, ShowStartTime);
         animator.Update(Clock.Current.DeltaTime);
+    }
+
+    /// <summary>
+    /// A frame poll of this manager that repeats while <paramref name="poll"/> answers true; its timer id goes to
+    /// <paramref name="timer"/>, which the poll sets to 0 when it ends. The first run comes inside the add.
+    /// </summary>
+    private void StartPoll(ref int timer, Func<bool> poll)
+    {
+        timer = -1;
+        var id = _TimeAgent?.AddIntsTimer(poll, 0, 0, 0, idx) ?? -1;
+        if (timer == -1)
+            timer = Math.Max(id, 0);
     }
 
     private void CancelPoll(ref int timer)

@@ -65,13 +65,6 @@ public sealed partial class NetViewMgr : NetSingleton<NetViewMgr>
     /// <summary>While true, show requests are ignored.</summary>
     public bool LockNode { get; set; }
 
-    /// <summary>The script-side UI manager, null until the boot made one.</summary>
-    internal IUIMgr? UIMgr
-    {
-        get => uiMgr;
-        set => uiMgr = value;
-    }
-
     /// <summary>Builds the canvas tree under the game's root object and takes the timer manager.</summary>
     public void OnInit(Transform root)
     {

@@ -29,7 +29,7 @@ internal sealed class RuntimeViewServices : IViewServices
     {
         NetLuaMgr.Instance.OnInit();
         NetDataMgr.Instance.OnInit();
-        return NetLuaMgr.Instance.RequireNew<NetViewMgr.IUIMgr>("UIMgr");
+        return NetLuaMgr.Instance.RequireNew<NetViewMgr.IUIMgr>("UIMgr", "UIMgr.New path is illegal!!!");
     }
 
     public void CollectGarbage() => NetLuaMgr.Instance.OnFullGameGc();

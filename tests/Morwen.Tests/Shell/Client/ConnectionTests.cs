@@ -167,16 +167,19 @@ public sealed class ConnectionTests : IDisposable
         client.PumpUntilHeard(Connection.SucceedEvent);
         client.Times.UnscaledDeltaTime = 1f;
 
-        // One heartbeat each second of silence, four in all; the fifth second drops the connection.
+        // One heartbeat each second of silence, four in all; the fifth second drops the connection. Each beat is
+        // read before the next tick: the send thread writes them in its own time, and a drop discards what it
+        // has not written yet.
         for (var second = 1; second <= 4; second++)
+        {
             client.Connection.Update();
+            Assert.Equal(new byte[] { 3, 0, 0, 0 }, peer.ReadPackage());
+        }
         Assert.Equal(NetWorkState.CONNECTED, client.Connection.netWorkState);
         client.Connection.Update();
         client.Times.UnscaledDeltaTime = 0;
         client.PumpUntilHeard(Connection.DisconnectEvent);
 
-        for (var beat = 0; beat < 4; beat++)
-            Assert.Equal(new byte[] { 3, 0, 0, 0 }, peer.ReadPackage());
         Assert.Single(client.Heard, Connection.DisconnectEvent);
     }
 

@@ -1,4 +1,5 @@
 using Morwen.Runtime.Scripting.Tables;
+using static Morwen.Runtime.UI.Views.NetViewMgr;
 
 namespace Morwen.Tests.UI.Views;
 
@@ -159,6 +160,25 @@ public class ViewReleaseTests
     }
 
     [Fact]
+    public void The_load_poll_of_an_unloaded_view_does_not_finish_the_view_that_reuses_its_node()
+    {
+        using var w = new ViewWorld();
+        w.Row(A);
+        var pathB = w.Row(B);
+        w.Services.Slow.Add(pathB);
+        w.Script.OnInitHook = id => w.Mgr.AddRetainCount(id);
+        w.Mgr.Show(A);
+        w.Mgr.RemoveFromStage(A);
+        w.Script.OnInitHook = null;
+        w.Mgr.Show(B);
+        w.Tick(2);
+        Assert.DoesNotContain(B, w.Mgr.OpenIds);
+        w.Services.Arrive(pathB);
+        Assert.True(w.Visible(B));
+        Assert.Equal(0, w.Mgr.LoadingNum);
+    }
+
+    [Fact]
     public void A_view_held_at_its_load_through_a_clear_opens_at_its_next_show()
     {
         using var w = new ViewWorld();
@@ -171,6 +191,29 @@ public class ViewReleaseTests
         w.Mgr.Show(A);
         w.Tick();
         Assert.True(w.Visible(A));
+        Assert.Equal(0, w.Mgr.LoadingNum);
+    }
+
+    [Theory]
+    [InlineData("init")]
+    [InlineData("load")]
+    [InlineData("show")]
+    public void A_view_unloaded_from_inside_a_script_call_is_neither_listed_nor_finished(string during)
+    {
+        using var w = new ViewWorld();
+        w.Row(A);
+        LoadCallback? loaded = null;
+        if (during == "init")
+            w.Script.OnInitHook = id => w.Mgr.RemoveFromStage(id);
+        else if (during == "load")
+            loaded = () => w.Mgr.RemoveFromStage(A);
+        else
+            w.Script.OnShowHook = _ => w.Mgr.ClearNode();
+        w.Mgr.ShowEx(A, loaded, null);
+        w.Tick();
+        Assert.False(w.Mgr.GetViewSurvive(A));
+        Assert.DoesNotContain(A, w.Mgr.OpenIds);
+        Assert.DoesNotContain("OnFinish 6001", w.Script.Calls);
         Assert.Equal(0, w.Mgr.LoadingNum);
     }
 
@@ -225,18 +268,25 @@ public class ViewReleaseTests
     public void The_boot_runs_once_per_script_environment_and_starts_the_periodic_collection()
     {
         using var w = new ViewWorld();
-        w.Mgr.UIMgr = null;
-        w.Services.Booted = w.Script;
-        w.Mgr.OnInitLua();
         w.Mgr.OnInitLua();
         Assert.Equal(1, w.Services.Boots);
-        Assert.Equal(["Init"], w.Script.Calls);
         w.WaitSeconds(5.1f);
         Assert.Equal(1, w.Services.Collections);
         w.Mgr.OnRestView();
+        Assert.Equal(["OnDestroy"], w.Script.Calls);
         w.WaitSeconds(300);
         Assert.Equal(1, w.Services.Collections);
         w.Mgr.OnInitLua();
         Assert.Equal(2, w.Services.Boots);
+        Assert.Equal(["OnDestroy", "Init"], w.Script.Calls);
+
+        // A boot whose factory makes nothing binds nothing and asks for no collection.
+        w.Mgr.OnRestView();
+        w.Services.Booted = null;
+        w.Mgr.OnInitLua();
+        w.WaitSeconds(300);
+        Assert.Equal(3, w.Services.Boots);
+        Assert.Equal(1, w.Services.Collections);
+        Assert.Equal(["OnDestroy", "Init", "OnDestroy"], w.Script.Calls);
     }
 }

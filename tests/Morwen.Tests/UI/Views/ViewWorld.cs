@@ -31,7 +31,9 @@ internal sealed class ViewWorld : IDisposable
         LoadingMask = Child("LoadingView", Child("Loading", Canvas.Transform)).SceneObject.AddComponent<CanvasGroup>();
         Mgr.Services = Services;
         Mgr.OnInit(root.Transform);
-        Mgr.UIMgr = Script;
+        Services.Booted = Script;
+        Mgr.OnInitLua();
+        Script.Calls.Clear();
         Row(WaitView, NetViewLayer.Popup, 5);
     }
 

@@ -1,0 +1,109 @@
+using Morwen.Runtime.Battle.Attributes;
+using Id = Morwen.Runtime.Battle.Attributes.NetAttributeIdType;
+
+namespace Morwen.Runtime.Battle.Entities;
+
+// Reading and changing attributes by id. Reads go to the effective record of the id's kind; changes go to
+// the derived layer of that kind. Ids that name no field read 0 and change nothing.
+public partial class NetEntity
+{
+    /// <summary>The id's effective value; a base id runs the basic pass, an element id the element pass.</summary>
+    public long GetAttributeValue(int attrId)
+    {
+        var id = (Id)attrId;
+        switch (id)
+        {
+            case Id.Lv:
+                return RealityLv;
+            case Id.Hp:
+                return Own?.RealityMaxHp ?? 0;
+            case Id.Mp:
+                return RealityMaxMp;
+            case Id.EssenceNum:
+                return EssenceNum;
+            case Id.EssenceMaxNum:
+                return EssenceMaxNum;
+        }
+        long value;
+        if (IsBattleDataId(id))
+            NetAttributeFields.TryRead(RealityAttribute, id, out value);
+        else if (IsCoefficientId(id))
+            NetAttributeFields.TryRead(RealityAlterAttribute, id, out value);
+        else if (IsElementsCoefficientId(id))
+            NetAttributeFields.TryRead(RealityAlterElementsAttribute, id, out value);
+        else if (IsElementsId(id))
+            NetAttributeFields.TryRead(RealityElementsAttribute, id, out value);
+        else
+            NetAttributeFields.TryRead(RealityBasicAttributeValue, id, out value);
+        return value;
+    }
+
+    /// <summary>The id's value before the lowering ratios and without a pass; what conversion rules read.</summary>
+    public long GetInitAttributeValue(int attrId)
+    {
+        var id = (Id)attrId;
+        switch (id)
+        {
+            case Id.Lv:
+                return RealityLv;
+            case Id.Hp:
+                return RealityInitMaxHp;
+            case Id.Mp:
+                return RealityInitMaxMp;
+        }
+        long value;
+        if (IsBattleDataId(id))
+            NetAttributeFields.TryRead(RealityInitAttribute, id, out value);
+        else if (IsCoefficientId(id))
+            NetAttributeFields.TryRead(RealityAlterAttribute, id, out value);
+        else if (IsElementsCoefficientId(id))
+            NetAttributeFields.TryRead(RealityAlterElementsAttribute, id, out value);
+        else if (IsElementsId(id))
+            NetAttributeFields.TryRead(RealityInitElementsAttribute, id, out value);
+        else
+            NetAttributeFields.TryRead(RealityBasicAttributeValue, id, out value);
+        return value;
+    }
+
+    /// <summary>Adds to the derived layers: statistics and their ratios, then special, then elements and their ratios.</summary>
+    public void OnChangeAttributeValue(int attrId, long value)
+    {
+        OnChangeBasicAttribute(attrId, value);
+        OnChangeSpecialAttribute(attrId, value);
+        OnChangeElementAttribute(attrId, value);
+    }
+
+    /// <summary>Adds to the derived statistics and their derived ratios; true when an id matched.</summary>
+    public bool OnChangeBasicAttribute(int attrId, long value)
+    {
+        var id = (Id)attrId;
+        var statistic = NetAttributeFields.TryAdd(ref conversionAttribute, id, value);
+        var ratio = NetAttributeFields.TryAdd(ref conversionAlterAttribute, id, value);
+        return statistic || ratio;
+    }
+
+    /// <summary>
+    /// Special chances and switches have no derived layer: the effects that change them by id write their
+    /// records directly, so an id change reaches nothing here. Always false.
+    /// </summary>
+    public bool OnChangeSpecialAttribute(int attrId, long value) => false;
+
+    /// <summary>Adds to the derived element values and their derived ratios; true when an id matched.</summary>
+    public bool OnChangeElementAttribute(int attrId, long value)
+    {
+        var id = (Id)attrId;
+        var element = NetAttributeFields.TryAdd(ref conversionElements, id, value);
+        var ratio = NetAttributeFields.TryAdd(ref conversionAlterElementsAttribute, id, value);
+        return element || ratio;
+    }
+
+    private static bool IsBattleDataId(Id id) => NetAttributeFields.TryRead(default(ZuBattleData), id, out _);
+
+    private static bool IsCoefficientId(Id id) =>
+        NetAttributeFields.TryRead(default(NetAlterAttributeCoefficient), id, out _);
+
+    private static bool IsElementsCoefficientId(Id id) =>
+        NetAttributeFields.TryRead(default(NetAlterElementsCoefficient), id, out _);
+
+    private static bool IsElementsId(Id id) => NetAttributeFields.TryRead(default(NetElementsData), id, out _);
+}

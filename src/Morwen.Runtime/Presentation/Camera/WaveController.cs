@@ -1,0 +1,38 @@
+using Morwen.Engine.Rendering;
+
+namespace Morwen.Runtime.Presentation.Camera;
+
+/// <summary>A shock wave spreading from a point of the screen; only scripts or the scene turn it on.</summary>
+public sealed class WaveController : ScreenEffectPass
+{
+    public const string WaveShader = "ScreenEffect/ShockWave";
+
+    /// <summary>Centre of the wave as a share of the screen.</summary>
+    public float m_posX = 0.5f;
+    public float m_posY = 0.5f;
+
+    /// <summary>How far the wave has spread, 0..1.1.</summary>
+    public float m_value = 0.5f;
+
+    protected override string ShaderName => WaveShader;
+
+    protected override void Awake()
+    {
+        base.Awake();
+        m_posX = m_posY = 0.5f;
+        m_size = 1;
+        m_duration = 3;
+    }
+
+    protected override void OnEnable() => m_value = m_timer = 0;
+
+    protected override void Advance() => m_value = m_timer;
+
+    protected override void Apply(Material material)
+    {
+        material.SetFloat("_Value", m_posX);
+        material.SetFloat("_Value2", m_posY);
+        material.SetFloat("_Value3", m_value);
+        material.SetFloat("_Value4", m_size);
+    }
+}

@@ -1,0 +1,31 @@
+using Morwen.Lua.Binding;
+using Morwen.Runtime.Battle.Agent;
+using Morwen.Runtime.Battle.Attributes;
+
+namespace Morwen.Runtime.Scripting;
+
+// The battle instance, the controller's binding, and the records that scripts read and fill.
+[LuaExpose(
+    typeof(NetBattleAgent),
+    Methods = "OnEnableDuel, OnSkipBattle, OnSettingBattle, OnEnableBattle, OnSimpleActive, OnCleanResultQueue, "
+        + "OnUnAsset, OnDeleteModel, OnWithdrawModel, OnEnterAttack, OnSetAstarTarget, OnDisplayModel, OnDeath, "
+        + "OnLaunchDuel, OnGenerateEntity, OnGenerateNetAgentEntity, OnAdjustPosition, OnAdjustRolePosition, "
+        + "OnAdjustRoleWall, OnAdjustRoleNewWall, OnAdjustWallSprite, OnAdjustScale, OnAdjustNormalRadius, "
+        + "OnAdjustOnceFilter, OnAdjustSortingOrder, OnAdjustPathSortingOrder, OnAdjustWatchtowerOrder, "
+        + "OnAdjustWatchtowerChassis, OnAdjustWatchtowerAlpha, OnAdjustPebbleSprite, OnLoadPebbleSprite, "
+        + "OnAdjustWatchtowerPebbleSprite, OLoadWatchtowerPebbleSprite, OnAdjustWatchtowerRootAlpha, OnAdjustAttack, "
+        + "OnAdjustSpawnPoint, OnAdjustPosToGameView, OnAdjustPosToRightRootGameView, OnSpawnEnemy, "
+        + "OnSetAstarLocation, OnOwenEntityNotice, OnToDisplayHitResult, OnCastNormalSkill, OnAutoSkill, "
+        + "OnBanEntityAttackSpeed, OnUpToDmg, OnUpEntityToMp, OnUpToInitSpeed, OnUpEntityLv, OnEntityArrowsReply, "
+        + "OnUpEntityHost, OnAddEntity, OnRedirectOwnerEntity, OnInitAttribute, OnRestAttribute, OnRefreshAttribute, "
+        + "OnRefreshExtendAttribute, GetAttributeValue, AddLoopTimer, AddOnceTimer, AddOnceIntsTimer, RemoveTimer, "
+        + "RemoveOwenTimer",
+    ReadWrite = "DuelCamera, FlsnowRoot, FontSize, BattleSortingOrder, BattleAudioValue, RootSize, Multi, Threshold, "
+        + "IngBattle, BattleType, AspectRatio"
+)]
+[LuaExpose(typeof(NetBattleController), Methods = "OnBindingAgent, OnDeleteAgent")]
+[LuaExpose(
+    typeof(ZuBattleStatistical),
+    ReadWrite = "Cure, Damage, Guid, SkillId, OriginSkillId, BearingDamage, BearingCure"
+)]
+public static partial class NetGenConfig;
