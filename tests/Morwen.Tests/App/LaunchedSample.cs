@@ -27,20 +27,31 @@ public sealed class LaunchedSample : IDisposable
     public TestGame Game { get; }
     public GameBoot Boot { get; }
 
+    /// <summary>The update server's base address, with a trailing "/".</summary>
+    public string ServerAddress => server!.Address;
+
+    /// <summary>The launch settings as the app handed them over, pointed at the update server.</summary>
+    public required Morwen.Runtime.Shell.NetGameHeadCode Launch { get; init; }
+
     /// <summary>The folder the update server serves.</summary>
     public string UpdatesFolder { get; }
 
-    /// <summary>Boots the sample in <paramref name="pack"/>; fails the test unless the login view comes up.</summary>
-    public static LaunchedSample Start(PackedSampleGame pack)
+    /// <summary>
+    /// Boots the sample in <paramref name="pack"/>; fails the test unless the login view comes up.
+    /// <paramref name="beforeBoot"/> sees the empty player folder and the updates folder before the boot.
+    /// </summary>
+    public static LaunchedSample Start(PackedSampleGame pack, Action<string, string>? beforeBoot = null)
     {
         var game = TestGame.Start();
         AppComponents.Register();
         GameBoot.GiveConsent();
         var settings = GameSettings.Read(Packer.SampleGamePackTests.SampleGame());
         var updates = Path.Combine(game.PlayerFolderPath, "..", Path.GetFileName(game.PlayerFolderPath) + "-updates");
+        Directory.CreateDirectory(updates);
+        beforeBoot?.Invoke(game.PlayerFolderPath, updates);
         var server = UpdateSource.Start(settings.Launch, updates);
         var boot = GameBoot.Start(game.Loop, settings, pack.Folder);
-        var sample = new LaunchedSample(game, boot, server, updates);
+        var sample = new LaunchedSample(game, boot, server, updates) { Launch = settings.Launch };
         Assert.True(game.StepUntil(() => boot.FirstViewUp, BootFrameLimit), "the login view never came up");
         return sample;
     }
