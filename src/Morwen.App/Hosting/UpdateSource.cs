@@ -34,7 +34,6 @@ public static class UpdateSource
             {
                 Version = launch.Version,
                 Hotfix = true,
-                PatchAndroidWebUrl = server.Address.TrimEnd('/'),
             };
             File.WriteAllBytes(versionFile, announced.Encrypt(launch.HeadCodePassword));
         }

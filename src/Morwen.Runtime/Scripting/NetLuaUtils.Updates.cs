@@ -1,4 +1,5 @@
 using Morwen.Runtime.Shell;
+using Morwen.Runtime.Shell.Update;
 
 namespace Morwen.Runtime.Scripting;
 
@@ -12,10 +13,6 @@ public static partial class NetLuaUtils
     public static bool CheckMeetUpRes(string? version)
     {
         var installed = NetGameCore.Instance?.Version;
-        return DotlessNumber(installed) < DotlessNumber(version);
+        return VersionRules.Dotless(installed) < VersionRules.Dotless(version);
     }
-
-    /// <summary>The text without dots as a 32-bit number; 0 when it is not one.</summary>
-    internal static int DotlessNumber(string? version) =>
-        int.TryParse((version ?? "").Replace(".", ""), out var number) ? number : 0;
 }

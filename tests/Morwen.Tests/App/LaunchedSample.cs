@@ -27,9 +27,6 @@ public sealed class LaunchedSample : IDisposable
     public TestGame Game { get; }
     public GameBoot Boot { get; }
 
-    /// <summary>The update server's base address, with a trailing "/".</summary>
-    public string ServerAddress => server!.Address;
-
     /// <summary>The launch settings as the app handed them over, pointed at the update server.</summary>
     public required Morwen.Runtime.Shell.NetGameHeadCode Launch { get; init; }
 

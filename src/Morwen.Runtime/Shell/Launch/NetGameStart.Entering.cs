@@ -181,9 +181,5 @@ public sealed partial class NetGameStart
         NetEventDispatcher.RemoveListener(NetEventType.GameInitSucceed, onEnterGameSucceed);
     }
 
-    private WaitUntil Nested(IEnumerator body)
-    {
-        var routine = StartRoutine(body);
-        return new WaitUntil(() => !routine.IsRunning);
-    }
+    private WaitUntil Nested(IEnumerator body) => LaunchViewParts.Nested(SceneObject, body);
 }

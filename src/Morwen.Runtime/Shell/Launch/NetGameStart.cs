@@ -68,19 +68,11 @@ public sealed partial class NetGameStart : Component
 
     private NetMobileHandler? bridge;
 
-    private static void Show(CanvasGroup? group, bool shown)
-    {
-        if (group is null)
-            return;
-        group.Alpha = shown ? 1 : 0;
-        group.BlocksRaycasts = shown;
-        group.Interactable = shown;
-    }
-
     private void Report(string text) => bridge?.OnSendConstPost(text);
 
-    private Routine StartRoutine(System.Collections.IEnumerator body) =>
-        GameLoop.Current.Routines.Start(body, SceneObject);
+    private Routine StartRoutine(System.Collections.IEnumerator body) => LaunchViewParts.StartOn(SceneObject, body);
+
+    private static void Show(CanvasGroup? group, bool shown) => LaunchViewParts.Show(group, shown);
 
     private void SetBar(float value)
     {

@@ -18,9 +18,8 @@ public sealed partial class NetUpResController
     /// <summary>How fast the bar fills once everything is out, per second.</summary>
     private const float FinishFillPerSecond = 2;
 
-    private IEnumerator OnUpGameRes(ZuGameCodeConfig config)
+    private IEnumerator OnUpGameRes(ZuGameCodeConfig config, string baseUrl)
     {
-        var baseUrl = config.PatchAndroidWebUrl;
         Bridge.OnSendConstPost("玩家开始下载zipfiles.txt资源");
         var list = WebRequest.Get(baseUrl + "/" + PatchListFile.FileName).Send();
         yield return list;

@@ -26,6 +26,18 @@ public sealed partial class NetUpResController
         return baseUrl + channelPatch + ".byte";
     }
 
+    /// <summary>
+    /// Where the archives of the announced patches lie: the version file's own address when it names none, so a
+    /// patch folder works from whatever address serves it.
+    /// </summary>
+    public static string PatchAddress(string announced, string versionFileUrl)
+    {
+        if (!string.IsNullOrEmpty(announced))
+            return announced.TrimEnd('/');
+        var folderEnd = versionFileUrl.LastIndexOf('/');
+        return folderEnd < 0 ? "" : versionFileUrl[..folderEnd];
+    }
+
     private IEnumerator OnUpResGameCode()
     {
         var head = NetGameCore.Instance?.NetGameHead ?? NetGameHeadCode.Load();
@@ -78,7 +90,7 @@ public sealed partial class NetUpResController
             OnSettingVersion();
             yield break;
         }
-        yield return Nested(OnUpGameRes(config));
+        yield return Nested(OnUpGameRes(config, PatchAddress(config.PatchAndroidWebUrl, url)));
     }
 
     private ZuGameCodeConfig OnParsingCode(byte[] body, string key)
@@ -137,9 +149,5 @@ public sealed partial class NetUpResController
         Log.Error(logged);
     }
 
-    private WaitUntil Nested(IEnumerator body)
-    {
-        var routine = StartRoutine(body);
-        return new WaitUntil(() => !routine.IsRunning);
-    }
+    private WaitUntil Nested(IEnumerator body) => LaunchViewParts.Nested(SceneObject, body);
 }

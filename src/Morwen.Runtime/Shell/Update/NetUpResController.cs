@@ -117,17 +117,9 @@ public sealed partial class NetUpResController : Component
         Error_Data.Action?.Invoke();
     }
 
-    private Routine StartRoutine(System.Collections.IEnumerator body) =>
-        GameLoop.Current.Routines.Start(body, SceneObject);
+    private Routine StartRoutine(System.Collections.IEnumerator body) => LaunchViewParts.StartOn(SceneObject, body);
 
-    private static void Show(CanvasGroup? group, bool shown)
-    {
-        if (group is null)
-            return;
-        group.Alpha = shown ? 1 : 0;
-        group.BlocksRaycasts = shown;
-        group.Interactable = shown;
-    }
+    private static void Show(CanvasGroup? group, bool shown) => LaunchViewParts.Show(group, shown);
 
     private static void SetText(UiText? label, string text)
     {

@@ -91,7 +91,8 @@ public sealed class UpdateFlowTests(PackedSampleGame pack) : IClassFixture<Packe
         using var sample = LaunchedSample.Start(pack);
         var player = sample.Game.PlayerFolderPath;
         PublishPatch(sample.UpdatesFolder);
-        AnnounceVersion(sample.UpdatesFolder, sample.Launch, Target, sample.ServerAddress);
+        // No archive address, as a patch made without one: the archives lie beside the version file.
+        AnnounceVersion(sample.UpdatesFolder, sample.Launch, Target, "");
 
         var order = new List<NetEventType>();
         var inResAt3 = -1;
