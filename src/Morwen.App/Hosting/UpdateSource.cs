@@ -30,11 +30,7 @@ public static class UpdateSource
         var versionFile = Path.Combine(folder, VersionFile.Extension);
         if (!File.Exists(versionFile))
         {
-            var announced = new VersionFile
-            {
-                Version = launch.Version,
-                Hotfix = true,
-            };
+            var announced = new VersionFile { Version = launch.Version, Hotfix = true };
             File.WriteAllBytes(versionFile, announced.Encrypt(launch.HeadCodePassword));
         }
         launch.HeadCodeWebUrl = server.Address;
