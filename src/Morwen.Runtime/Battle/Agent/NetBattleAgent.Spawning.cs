@@ -1,5 +1,6 @@
 using Morwen.Engine.Diagnostics;
 using Morwen.Engine.Scene;
+using Morwen.Runtime.Battle.Life;
 using Morwen.Runtime.Battle.Models;
 using Morwen.Runtime.Battle.Movement;
 using Morwen.Runtime.Battle.Units;
@@ -19,10 +20,12 @@ public sealed partial class NetBattleAgent
 
     /// <summary>
     /// The unit components after the attribute component, in the order of their update and late slots: buffs,
-    /// life, magic effects, skills, automatic attack, animator, skill bookkeeping, mover, path movement.
+    /// life, magic effects, skills, automatic attack, animator, skill bookkeeping, mover, path movement. Buffs,
+    /// magic effects, skills and the skill bookkeeping join this list with their own layers.
     /// </summary>
     private static readonly Type[] UnitComponents =
     [
+        typeof(NetLifeMgr),
         typeof(NetAutoAttack),
         typeof(NetAnimatorMgr),
         typeof(NetMobileCustomCom),
