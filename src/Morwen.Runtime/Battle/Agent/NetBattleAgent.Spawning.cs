@@ -23,6 +23,8 @@ public sealed partial class NetBattleAgent
     /// </summary>
     private static readonly Type[] UnitComponents =
     [
+        typeof(Combat.Buffs.NetBuffMgr),
+        typeof(Combat.Skills.NetSkillMgr),
         typeof(NetAutoAttack),
         typeof(NetAnimatorMgr),
         typeof(NetMobileCustomCom),
