@@ -2,6 +2,7 @@ using Morwen.Engine.Scene;
 using Morwen.Runtime.Battle.Events;
 using Morwen.Runtime.Battle.Life;
 using Morwen.Runtime.Battle.Units;
+using Morwen.Runtime.Combat.Buffs;
 using Morwen.Runtime.Scripting.Tables;
 
 namespace Morwen.Runtime.Combat.Bullets;
@@ -47,7 +48,7 @@ public sealed partial class NetBulletEmpty
     {
         if (!EngineObject.IsAlive(unit) || !unit.IsAlive)
             return;
-        var buffs = NetLifeMgr.FindComponent<IBulletBuffs>(unit);
+        var buffs = NetLifeMgr.FindComponent<IBulletBuffReceiver>(unit);
         var extra = skillEmpty?.extra_buff;
         if (extra is not null)
             for (var i = 0; i < extra.Count; i++)
@@ -65,7 +66,7 @@ public sealed partial class NetBulletEmpty
     {
         if (!EngineObject.IsAlive(unit) || !unit.IsAlive)
             return;
-        var buffs = NetLifeMgr.FindComponent<IBulletBuffs>(unit);
+        var buffs = NetLifeMgr.FindComponent<IBulletBuffReceiver>(unit);
         var extra = skillEmpty?.extra_buff;
         if (extra is not null)
             for (var i = 0; i < extra.Count; i++)
@@ -75,11 +76,11 @@ public sealed partial class NetBulletEmpty
                 GiveBuff(buffs, basic[i], add: false);
     }
 
-    private void GiveBuff(IBulletBuffs? buffs, long id, bool add)
+    private void GiveBuff(IBulletBuffReceiver? buffs, long id, bool add)
     {
         if (id <= 0 || !EngineObject.IsAlive(master))
             return;
-        var replace = Modifier(id, BulletExtraType.ReplaceHitBuff);
+        var replace = Modifier(id, NetBuffTools.ExtraType.ReplaceHitBuff);
         var buffId = replace > 0 ? replace : id;
         if (buffs is null)
             return;

@@ -2,6 +2,7 @@ using Morwen.Engine.Diagnostics;
 using Morwen.Engine.Scene;
 using Morwen.Runtime.Battle.Damage;
 using Morwen.Runtime.Battle.Units;
+using Morwen.Runtime.Combat.Skills;
 using Morwen.Runtime.Core.Managers;
 using Morwen.Runtime.Core.Pools;
 
@@ -61,7 +62,7 @@ public sealed partial class NetBulletEmpty
         public NetCombatBasicParam Record;
         public Vector3 Position;
         public NetUnit? Target;
-        public IBulletSkill? Skill;
+        public NetSkillEmpty? Skill;
         public int Depth;
         public readonly Action<NetBulletEmpty?> Arrive;
 

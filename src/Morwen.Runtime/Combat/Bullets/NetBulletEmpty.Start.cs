@@ -3,6 +3,8 @@ using Morwen.Engine.Scene;
 using Morwen.Runtime.Battle.Damage;
 using Morwen.Runtime.Battle.Entities;
 using Morwen.Runtime.Battle.Units;
+using Morwen.Runtime.Combat.Buffs;
+using Morwen.Runtime.Combat.Skills;
 using Morwen.Runtime.Core;
 using Morwen.Runtime.Core.Managers;
 using Morwen.Runtime.Core.Timers;
@@ -20,7 +22,7 @@ public sealed partial class NetBulletEmpty
         NetCombatBasicParam data,
         Vector3 pos,
         NetUnit? target,
-        IBulletSkill? empty,
+        NetSkillEmpty? empty,
         bool isBindSlot
     ) => OnInit(data.unit, bulletId, data, pos, target, empty, isBindSlot);
 
@@ -31,7 +33,7 @@ public sealed partial class NetBulletEmpty
         NetCombatBasicParam data,
         Vector3 pos,
         NetUnit? target,
-        IBulletSkill? empty,
+        NetSkillEmpty? empty,
         bool isBindSlot
     ) => Start(owner, bulletId, data, pos, target, empty, isBindSlot, 0);
 
@@ -41,7 +43,7 @@ public sealed partial class NetBulletEmpty
         NetCombatBasicParam data,
         Vector3 pos,
         NetUnit? aim,
-        IBulletSkill? empty,
+        NetSkillEmpty? empty,
         bool isBindSlot,
         int depth
     )
@@ -74,7 +76,7 @@ public sealed partial class NetBulletEmpty
         damageParam.IsMustCritical = false;
         damageParam.IsMustSlay = false;
         timeGid = NetLuaUtils.GetTimeGuid();
-        HitBasicBuff = empty?.HitBuff;
+        HitBasicBuff = empty?.DeployBasis?.HitBuff;
         BindSlot(isBindSlot);
         pivot = pos;
         if (!bulletTab.PushSlot)
@@ -115,17 +117,17 @@ public sealed partial class NetBulletEmpty
     {
         isInit = true;
         var row = bulletTab!;
-        survive = row.Survive + Modifier(bulletId, BulletExtraType.BallisticSurvival);
+        survive = row.Survive + Modifier(bulletId, NetBuffTools.ExtraType.BallisticSurvival);
         var entity = master!.EntityAgent as NetEntity;
         var alterSpeed = entity?.RealityAlterAttribute.AlterBallisticSpeed ?? 0;
-        var skillId = skillEmpty?.SkillId ?? 0;
+        var skillId = skillEmpty?.id ?? 0;
         BallisticSpeed =
             row.Speed
-            * (float)(alterSpeed + Modifier(skillId, BulletExtraType.BallisticSpeedRation) + 10000)
+            * (float)(alterSpeed + Modifier(skillId, NetBuffTools.ExtraType.BallisticSpeedRation) + 10000)
             * RatioUnit;
-        hitAndPushToNewId = Modifier(bulletId, BulletExtraType.BallisticHitAndPushToNewBallistic);
-        AttenuationValue = row.DecayValue + Modifier(bulletId, BulletExtraType.BallisticAttenuationValue);
-        long scaled = (long)survive * Modifier(bulletId, BulletExtraType.BallisticSurvivalCoefficient);
+        hitAndPushToNewId = Modifier(bulletId, NetBuffTools.ExtraType.BallisticHitAndPushToNewBallistic);
+        AttenuationValue = row.DecayValue + Modifier(bulletId, NetBuffTools.ExtraType.BallisticAttenuationValue);
+        long scaled = (long)survive * Modifier(bulletId, NetBuffTools.ExtraType.BallisticSurvivalCoefficient);
         survive += (int)MathF.Round((float)scaled * RatioUnit, MidpointRounding.ToEven);
         if (entity is not null)
             BallisticSpeed = (float)(
@@ -135,8 +137,10 @@ public sealed partial class NetBulletEmpty
         CreateBallistic(target);
         if (isInit)
         {
-            ResId = Modifier(bulletId, BulletExtraType.BallisticResId) is > 0 and var res ? res : row.BulletExpression;
-            ResHintId = Modifier(bulletId, BulletExtraType.BallisticHintResId) is > 0 and var hint
+            ResId = Modifier(bulletId, NetBuffTools.ExtraType.BallisticResId) is > 0 and var res
+                ? res
+                : row.BulletExpression;
+            ResHintId = Modifier(bulletId, NetBuffTools.ExtraType.BallisticHintResId) is > 0 and var hint
                 ? hint
                 : row.Expression;
             var timers = timerMgr = Timers;

@@ -1,6 +1,8 @@
 using Morwen.Engine.Scene;
 using Morwen.Runtime.Battle.Damage;
 using Morwen.Runtime.Battle.Units;
+using Morwen.Runtime.Combat.Buffs;
+using Morwen.Runtime.Combat.Skills;
 using Morwen.Runtime.Core;
 using Morwen.Runtime.Scripting.Tables;
 
@@ -12,7 +14,7 @@ namespace Morwen.Runtime.Combat.Bullets;
 /// is the ballistic kind's, attached by the class name in its row. Its skill runs the per-frame steps;
 /// everything else runs on the battle's timers.
 /// </summary>
-public sealed partial class NetBulletEmpty : Component
+public sealed partial class NetBulletEmpty : Component, ISkillBullet
 {
     /// <summary>Name of the child object that carries the ballistic kind.</summary>
     public const string BallisticChildName = "ballistic";
@@ -43,7 +45,7 @@ public sealed partial class NetBulletEmpty : Component
     public bool isHurt;
     public bool isCreateBullet;
     private ulong timeGid;
-    private IBulletSkill? skillEmpty;
+    private NetSkillEmpty? skillEmpty;
     private int survive;
     public int AttenuationValue;
     public float BallisticSpeed;
@@ -60,7 +62,7 @@ public sealed partial class NetBulletEmpty : Component
     public NetCombatBasicParam DamageParam => damageParam;
     public int BulletId => bulletId;
     public ulong TimeGid => timeGid;
-    public IBulletSkill? skill => skillEmpty;
+    public NetSkillEmpty? skill => skillEmpty;
     public int Survive => survive;
     public Transform mTransform => Transform;
     public Vector3 Position => Transform.Position;
@@ -83,10 +85,10 @@ public sealed partial class NetBulletEmpty : Component
         var extra = bulletTab?.Extra;
         var (row, kind) = type switch
         {
-            1 => (extra?.Param1 ?? 0, BulletExtraType.AddBallisticExtendOneValue),
-            2 => (extra?.Param2 ?? 0, BulletExtraType.AddBallisticExtendTwoValue),
-            3 => (extra?.Param3 ?? 0, BulletExtraType.AddBallisticExtendThreeValue),
-            _ => (0, (BulletExtraType)0),
+            1 => (extra?.Param1 ?? 0, NetBuffTools.ExtraType.AddBallisticExtendOneValue),
+            2 => (extra?.Param2 ?? 0, NetBuffTools.ExtraType.AddBallisticExtendTwoValue),
+            3 => (extra?.Param3 ?? 0, NetBuffTools.ExtraType.AddBallisticExtendThreeValue),
+            _ => (0, (NetBuffTools.ExtraType)0),
         };
         return kind == 0 ? 0 : row + Modifier(bulletId, kind);
     }
@@ -121,10 +123,13 @@ public sealed partial class NetBulletEmpty : Component
     }
 
     /// <summary>The owner's modifier of this kind under <paramref name="id"/>; 0 without a modifier store.</summary>
-    private int Modifier(long id, BulletExtraType kind) =>
-        EngineObject.IsAlive(master) && Battle.Life.NetLifeMgr.FindComponent<IBulletBuffs>(master) is { } buffs
-            ? buffs.GetExtraValue(id, kind)
+    private int Modifier(long id, NetBuffTools.ExtraType kind) =>
+        EngineObject.IsAlive(master) && master.GetCustomComponent<NetBuffMgr>() is { } buffs
+            ? (int)buffs.Tools.OnGetExtraParam(id, kind)
             : 0;
+
+    /// <summary>The skill's recall: back to the pool with no end bullets.</summary>
+    public void Recall() => PushPool();
 
     /// <summary>The owner is there, set up, alive and still the unit the bullet started for.</summary>
     private bool IsOwnerPresent() =>

@@ -21,7 +21,7 @@ public class NetRandomLineBallistic : NetLineRelateDisBallistic
             bullet.PushBullet();
             return;
         }
-        var skillId = bullet.skill?.SkillId ?? 0;
+        var skillId = bullet.skill?.id ?? 0;
         if (!unit.BanAttack.TryGetValue(skillId, out var banned))
             unit.BanAttack.Add(skillId, banned = []);
         candidates.Clear();
