@@ -45,8 +45,10 @@ function Home:OpenOnline()
   NetViewMgr.Instance:ShowEx(ids.Online, nil, nil)
 end
 
--- Looks for a content update now; a finished one restarts the game at the login view.
+-- Looks for a content update now; a finished one restarts the game at the login view. Windows stay loaded over
+-- a restart, and their pictures come from bundles the update replaces, so they are cleared first.
 function Home:LookForUpdate()
+  NetViewMgr.Instance:Clear()
   NetLuaUtils.OnUpRes(NetMobileHandler.Instance.GameVersion)
 end
 
