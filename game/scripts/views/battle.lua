@@ -149,19 +149,19 @@ end
 
 function Battle:Pause()
   self.agent:OnEnableBattle(false)
-  self:Say('Paused  暂停')
+  self:Text('BattleHud/TopBar/Speed', 'Paused  暂停')
 end
 
 function Battle:Normal()
   self.agent:OnEnableBattle(true)
   self.agent.Multi = 1
-  self:Say('Normal speed  常速')
+  self:Text('BattleHud/TopBar/Speed', 'Normal speed  常速')
 end
 
 function Battle:Fast()
   self.agent:OnEnableBattle(true)
   self.agent.Multi = 3
-  self:Say('Three times speed  三倍速')
+  self:Text('BattleHud/TopBar/Speed', 'Three times speed  三倍速')
 end
 
 function Battle:Back()
