@@ -69,7 +69,11 @@ public sealed partial class NetCamController : Component
     /// <summary>The battle this camera is bound to, released again when the camera goes.</summary>
     private ICameraBattle? boundBattle;
 
-    public static NetCamController? Instance => mInstance;
+    public static NetCamController? Instance
+    {
+        get => mInstance;
+        set => mInstance = value;
+    }
 
     public State state => mState;
 
