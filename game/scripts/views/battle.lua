@@ -16,14 +16,19 @@ local ChaserId = 99
 local HeroRes, GhoulRes, TowerRes = 1001, 2001, 3001
 local PlayerSide = 1
 
--- Where the hero and the towers stand (world units); spawn nodes sit this far below the camera's top edge.
+-- Where the hero and the towers stand (world units); spawn nodes sit this far below the camera's top edge,
+-- clear of the HUD's top bar.
 local HeroPos = { 0, -6 }
-local TowerPos = { { -5.5, -2.2 }, { 5.5, -2.2 } }
-local SpawnOffset = 3
+local TowerPos = { { -7.6, -2.2 }, { 7.6, -2.2 } }
+local SpawnOffset = 11
 
 -- Run speeds (ten-thousandths of a unit a second, before the unit's multipliers) and the sizes of the field.
 local HeroSpeed, GhoulSpeed, ChaserSpeed = 40000, 16000, 12000
 local SpawnSeconds, MaxGhouls, PathCount = 1.4, 7, 3
+
+-- Engine layers of the field: the ground, wall and paths, and what blocks the grid (its obstacle mask).
+local DefaultLayer, ObstacleLayer = 0, 10
+local ObstaclePaths = { 'Obstacles/Left/Rocks', 'Obstacles/Right/Rocks', 'WallStones' }
 
 -- The attribute table every unit loads: maximum hp and maximum mp.
 local function Attributes(hp, mp)
@@ -35,12 +40,32 @@ function Battle.New(id, trans)
   self.field = trans:Find('Field')
   self.grid = self.field:Find('Grid')
   self.agent = self.field.SceneObject:GetComponent(NetBattleAgent)
+  self:PlaceField()
   self:OnClick('BattleHud/Back', Battle.Back)
   self:OnClick('BattleHud/Pause', Battle.Pause)
   self:OnClick('BattleHud/Speed1', Battle.Normal)
   self:OnClick('BattleHud/Speed3', Battle.Fast)
   self.onFinish = function(data) self:OnGhoulArrived(data) end
   return self
+end
+
+local function SetLayer(trans, layer)
+  trans.SceneObject.Layer = layer
+  for i = 0, trans.ChildCount - 1 do
+    SetLayer(trans:GetChild(i), layer)
+  end
+end
+
+-- The field is a piece of world, not of the window: it leaves the window for the battle root, where the units
+-- stand, at world scale and on its own layers, so that its camera draws it under the interface. It arrives
+-- inactive and starts there, so its grid is built from the rocks where they now lie.
+function Battle:PlaceField()
+  local field = self.field
+  field:SetParent(NetSingle.root.Transform:Find('BattleRoot'), false)
+  SetLayer(field, DefaultLayer)
+  for _, path in ipairs(ObstaclePaths) do
+    SetLayer(field:Find(path), ObstacleLayer)
+  end
 end
 
 -- The battle root's obstacle ends take the field's, so paths are straightened round these rocks.
@@ -61,11 +86,13 @@ function Battle:OnShow(args)
   -- The field's camera draws first; the interface is drawn over it.
   viewMgr.ViewCamera.ClearFlags = CameraClearFlags.Nothing
   viewMgr:Hide(ids.Home)
+  self.field.SceneObject:SetActive(true)
   self:LayObstacles()
   local agent = self.agent
   NetSingle.GetManager(NetBattleController):OnBindingAgent(agent)
   agent:OnEnableDuel(true, self.id)
-  agent:OnAdjustSpawnPoint(self.grid, SpawnOffset)
+  -- The field has a camera of its own, so its units sort among the field's sprites, not the window's.
+  agent.BattleSortingOrder = 0
   agent:OnSettingBattle(true)
   NetLuaUtils.AddListener(ids.Events.AstarFinishNotice, self.onFinish)
   self.spawned, self.alive, self.arrived = 0, 0, 0
@@ -73,6 +100,12 @@ function Battle:OnShow(args)
   for i, pos in ipairs(TowerPos) do
     self:SpawnTower(TowerIds[i], pos)
   end
+end
+
+-- Once the camera follows the hero, the spawn nodes go just under its top edge and the ghouls start coming.
+function Battle:StartWaves()
+  local agent = self.agent
+  agent:OnAdjustSpawnPoint(self.grid, SpawnOffset)
   self.spawnTimer = agent:AddLoopTimer(function()
     self:SpawnGhoul()
     return true
@@ -88,6 +121,7 @@ function Battle:SpawnHero()
     agent:OnInitAttribute(HeroId, Attributes(1200, 100))
     agent:OnUpToInitSpeed(HeroId, HeroSpeed)
     agent:OnOwenEntityNotice(HeroId)
+    self:StartWaves()
   end)
 end
 
@@ -175,7 +209,14 @@ function Battle:OnHide()
   self.agent:OnSettingBattle(false)
   self.agent:OnEnableDuel(false, self.id)
   NetSingle.GetManager(NetBattleController):OnDeleteAgent(self.agent)
+  self.field.SceneObject:SetActive(false)
   NetViewMgr.Instance.ViewCamera.ClearFlags = self.uiClear
+end
+
+-- The field lives outside the window, so it goes with the window's object.
+function Battle:Destroy()
+  View.Destroy(self)
+  self.field.SceneObject:Destroy()
 end
 
 return Battle
