@@ -1,4 +1,4 @@
--- The home view (1001): the hub from which each screen of the game opens. The window hall, the engine
+-- The home view (1001): the hub from which each screen of the game opens. The battlefield, the window hall, the engine
 -- gallery, the online screen and the way back to the login work; the other screens come with later builds and say so.
 -- Its edition strip shows the content in effect and starts an update in play.
 local View = require 'views.base'
@@ -14,6 +14,7 @@ function Home.New(id, trans)
   local self = View.Create(Home, id, trans)
   self.visits = 0
   self:Text('Name/Title', 'Home  主城')
+  self:OnClick('Screens/Battle', Home.OpenBattle)
   self:OnClick('Hall', Home.OpenHall)
   self:OnClick('Engine', Home.OpenGallery)
   self:OnClick('Online', Home.OpenOnline)
@@ -31,6 +32,10 @@ function Home:OnShow(args)
   else
     self:Text('Greeting', 'Welcome back  欢迎回来')
   end
+end
+
+function Home:OpenBattle()
+  NetViewMgr.Instance:ShowEx(ids.Battle, nil, nil)
 end
 
 function Home:OpenHall()

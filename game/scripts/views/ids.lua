@@ -5,6 +5,7 @@ local ids = {
   WindowHall = 5001,
   Gallery = 5002,
   Online = 5003,
+  Battle = 6001,
   Scroll = 5101,
   Lantern = 5102,
   Fan = 5103,
@@ -29,6 +30,8 @@ ids.Events = {
   -- The host's login code came; the window's focus changed.
   WeChatLoginNotice = 1022,
   FocusChanged = 1028,
+  -- A unit sent down a spawn path reached its last waypoint.
+  AstarFinishNotice = 1034,
 }
 
 -- The tour's windows in the order the hall lists them.

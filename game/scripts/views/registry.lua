@@ -7,6 +7,7 @@ local modules = {
   [ids.WindowHall] = 'views.hall',
   [ids.Gallery] = 'views.gallery',
   [ids.Online] = 'views.online',
+  [ids.Battle] = 'views.battle',
   [ids.Scroll] = 'views.scroll',
   [ids.Lantern] = 'views.lantern',
   [ids.Fan] = 'views.fan',

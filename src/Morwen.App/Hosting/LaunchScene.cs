@@ -54,6 +54,8 @@ public static class LaunchScene
         blocker.SceneObject.AddComponent<Image>().Color = Color.Clear;
         blocker.SceneObject.AddComponent<CanvasGroup>().BlocksRaycasts = false;
         AddCanvas(Child(viewRoot, "ResCanvas"), camera);
+        Stretched(Child(canvas.SceneObject, "Flsnow"));
+        AddBattleRoot(root);
 
         var core = root.AddComponent<NetGameCore>();
         // The canvas keeps the screen's proportions: narrow screens keep the reference width, others its height.
@@ -67,6 +69,23 @@ public static class LaunchScene
         var viewRoot = root.Transform.Find("ViewRoot") ?? throw new InvalidOperationException("no ViewRoot");
         var camera = viewRoot.Find("UICamera")?.SceneObject.GetComponent<Camera>();
         panel.Attach(viewRoot.SceneObject, camera ?? throw new InvalidOperationException("no UI camera"));
+    }
+
+    /// <summary>
+    /// The parent of every battle unit, with the two obstacle segments (line_2 to line_1 under each side) that a
+    /// battle's scene lays over its own obstacles before it binds.
+    /// </summary>
+    private static void AddBattleRoot(SceneObject root)
+    {
+        var battleRoot = Child(root, "BattleRoot");
+        battleRoot.Layer = Layers.Default;
+        foreach (var side in new[] { "LeftRoot", "RightRoot" })
+        {
+            var sideRoot = Child(battleRoot, side);
+            sideRoot.Layer = Layers.Default;
+            Child(sideRoot, "line_1").Layer = Layers.Default;
+            Child(sideRoot, "line_2").Layer = Layers.Default;
+        }
     }
 
     private static Canvas AddCanvas(SceneObject obj, Camera camera)

@@ -56,6 +56,7 @@ namespace Morwen.Runtime.Scripting;
 [LuaExpose(typeof(ControlEvent<Vector2>), AllMembers = true)]
 [LuaExpose(typeof(Rect), AllMembers = true)]
 [LuaExpose(typeof(Camera), AllMembers = true)]
+[LuaExpose(typeof(CameraClearFlags))]
 [LuaExpose(typeof(Animator), AllMembers = true)]
 [LuaExpose(
     typeof(CutoutGraphic),
