@@ -43,7 +43,6 @@ public sealed class UnitWorld : IDisposable, IUnitBattle
 
     public void Dispose()
     {
-        NetUnit.EntityComponentType = null;
         Game.Dispose();
     }
 }
