@@ -42,13 +42,22 @@ public static class TourCommand
             Seed = settings.Seed ?? DefaultSeed,
             AskConsent = tour.Name.StartsWith(LaunchTourPrefix, StringComparison.Ordinal),
         };
+        // A tour that publishes updates gets an update server of its own; its first updates are out before it starts.
+        using var updates = HasUpdates(tour)
+            ? new TourUpdates(tour, gameDir, packDir, GameSettings.Read(gameDir).Launch.HeadCodePassword)
+            : null;
         try
         {
+            var first = 0;
+            for (; first < tour.Steps.Count && tour.Steps[first].Kind == TourStepKind.Update; first++)
+                TourPlayer.Publish(tour, tour.Steps[first], updates, address: null);
+            if (updates is not null)
+                fresh = fresh with { UpdateDir = updates.Folder };
             using var session = GameSession.Start(fresh, SessionKind.Headless, gameDir, packDir);
             if (GameSession.ErrorsLogged > 0)
                 throw new TourFailedException(tour.File, 0, "errors were logged while the game started");
-            var player = new TourPlayer(session, outDir);
-            player.Play(tour);
+            var player = new TourPlayer(session, outDir, updates);
+            player.Play(tour, first);
             Console.WriteLine($"{tour.Name}: {player.Pictures.Count} picture(s)");
             return true;
         }
@@ -62,6 +71,14 @@ public static class TourCommand
             if (Directory.Exists(playerFolder))
                 Directory.Delete(playerFolder, recursive: true);
         }
+    }
+
+    private static bool HasUpdates(Tour tour)
+    {
+        foreach (var step in tour.Steps)
+            if (step.Kind == TourStepKind.Update)
+                return true;
+        return false;
     }
 
     /// <summary>Tours by name (in the game's tours/ folder) or by file; every tour of the game when none is named.</summary>

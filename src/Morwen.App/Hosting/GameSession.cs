@@ -47,6 +47,9 @@ public sealed class GameSession : IDisposable
     /// <summary>Where the simulated logins and payments ask the player.</summary>
     public SimulationPanel Panel { get; }
 
+    /// <summary>Address of the local update server of this session; null when the settings name another.</summary>
+    public string? UpdatesAddress => (updateServer as Morwen.LocalServers.UpdateServer)?.Address;
+
     /// <summary>The game's boot through its root object; tells when the first view is up.</summary>
     public GameBoot Boot { get; }
 

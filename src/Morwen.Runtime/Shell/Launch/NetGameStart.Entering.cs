@@ -163,7 +163,7 @@ public sealed partial class NetGameStart
         while (bar < goal)
         {
             bar += rate * (Clock.Current.Time - start);
-            SetBar(Math.Min(bar, goal));
+            SetBar(bar);
             yield return null;
         }
     }

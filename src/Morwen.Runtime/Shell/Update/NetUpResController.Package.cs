@@ -9,9 +9,9 @@ namespace Morwen.Runtime.Shell.Update;
 // its address opened.
 public sealed partial class NetUpResController
 {
-    private IEnumerator OnUpApk(ZuGameCodeConfig config)
+    private IEnumerator OnUpApk(ZuGameCodeConfig config, string baseUrl)
     {
-        var notes = WebRequest.Get(config.PatchAndroidWebUrl + "/content.txt").Send();
+        var notes = WebRequest.Get(baseUrl + "/content.txt").Send();
         yield return notes;
         if (notes.IsError)
         {
@@ -39,8 +39,17 @@ public sealed partial class NetUpResController
             yield break;
         }
         var path = Path.Combine(DataFolder, PackageFileName);
-        if (File.Exists(path))
-            File.Delete(path);
+        try
+        {
+            if (File.Exists(path))
+                File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            SetText(txtUnzip, PatchUpdate.DownloadFailedLine);
+            UpdateFailed("the old package cannot be removed: " + e.Message);
+            yield break;
+        }
         patchUpdate = null;
         var status = new UpdateStatus();
         var done = false;
@@ -49,7 +58,7 @@ public sealed partial class NetUpResController
             DataFolder,
             PackageFileName,
             () => done = true,
-            (got, total) => status.Report(total > 0 ? got / total : 0, PatchUpdate.DownloadLine),
+            (got, total) => PatchUpdate.ReportProgress(status, got, total),
             _ => status.Enter(UpdatePhase.Failed, 0, PatchUpdate.DownloadFailedLine),
             ThreadPriority.Normal
         );
@@ -65,6 +74,7 @@ public sealed partial class NetUpResController
         }
         if (status.Phase == UpdatePhase.Failed)
         {
+            SetText(txtUnzip, status.Read().Line);
             UpdateFailed(PatchUpdate.DownloadFailedLine);
             yield break;
         }

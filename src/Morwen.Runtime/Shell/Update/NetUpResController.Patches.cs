@@ -78,6 +78,8 @@ public sealed partial class NetUpResController
     private IEnumerator OnWaitDownRes(string target)
     {
         var status = patchUpdate!.Status;
+        // The extraction bar: creeps while the archives come out, then fills from wherever it stopped.
+        var bar = 0f;
         var wait = Clock.Current.BeginOutsideWait("patch update");
         try
         {
@@ -100,7 +102,6 @@ public sealed partial class NetUpResController
             restartPending = true;
             NetEventDispatcher.Dispatch(NetEventType.DownResSucceed);
             Bridge.OnSendConstPost("玩家热更资源下载完成，开始解压资源");
-            var bar = 0f;
             while ((now = status.Read()).Phase == UpdatePhase.Downloaded)
             {
                 if (bar < ExtractCreepCap)
@@ -127,11 +128,10 @@ public sealed partial class NetUpResController
         restartPending = false;
         NetEventDispatcher.Dispatch(NetEventType.UnZipResSucceed);
         Bridge.OnSendConstPost("玩家热更资源解压完成");
-        var fill = ExtractCreepCap;
-        while (fill < 1)
+        while (bar < 1)
         {
-            fill += FinishFillPerSecond * Clock.Current.DeltaTime;
-            SetFill(imgUnzip, Math.Min(fill, 1));
+            bar += FinishFillPerSecond * Clock.Current.DeltaTime;
+            SetFill(imgUnzip, Math.Min(bar, 1));
             yield return null;
         }
         newVersion = target;

@@ -1,8 +1,10 @@
 using System.Collections;
 using Morwen.Engine.Diagnostics;
+using Morwen.Engine.Text;
 using Morwen.Engine.Timing;
 using Morwen.Engine.Web;
 using Morwen.Runtime.Core.Events;
+using Morwen.Runtime.Scripting.Extensions;
 using Morwen.Runtime.Shell.Launch;
 
 namespace Morwen.Runtime.Shell.Update;
@@ -37,6 +39,10 @@ public sealed partial class NetUpResController
         var folderEnd = versionFileUrl.LastIndexOf('/');
         return folderEnd < 0 ? "" : versionFileUrl[..folderEnd];
     }
+
+    /// <summary>Whether <paramref name="localVersion"/> needs a new package to reach <paramref name="netVersion"/>.</summary>
+    public static bool OnDownloadVersion(string? localVersion, string? netVersion) =>
+        VersionRules.NeedsPackage(localVersion, netVersion);
 
     private IEnumerator OnUpResGameCode()
     {
@@ -73,9 +79,10 @@ public sealed partial class NetUpResController
             yield break;
         }
         ApkUrl = config.ApkDownPath;
-        if (VersionRules.NeedsPackage(version, config.Version))
+        var patchAddress = PatchAddress(config.PatchAndroidWebUrl, url);
+        if (OnDownloadVersion(version, config.Version))
         {
-            yield return Nested(OnUpApk(config));
+            yield return Nested(OnUpApk(config, patchAddress));
             yield break;
         }
         newVersion = NetGameCore.Instance?.Version ?? version;
@@ -90,7 +97,7 @@ public sealed partial class NetUpResController
             OnSettingVersion();
             yield break;
         }
-        yield return Nested(OnUpGameRes(config, PatchAddress(config.PatchAndroidWebUrl, url)));
+        yield return Nested(OnUpGameRes(config, patchAddress));
     }
 
     private ZuGameCodeConfig OnParsingCode(byte[] body, string key)
@@ -122,6 +129,7 @@ public sealed partial class NetUpResController
         SetFill(imgUnzip, 0);
         SetText(txtUnzip, "解压进度:∞/∞");
         SetText(txtDownload, "下载进度:∞/∞");
+        RebuildTextLayouts(txtDetails, txtUnzip, txtDownload, txtVersion);
         btnSure?.Clicked.RemoveAllListeners();
     }
 
@@ -130,8 +138,22 @@ public sealed partial class NetUpResController
         Show(SyncViewGroup, true);
         SetText(txtDetails, content);
         SetText(txtVersion, "最新版本号:" + shownVersion + ",更新内容:");
+        RebuildTextLayouts(txtDetails, txtVersion);
         Core.NetEngineTools.Msg = null;
         NetEventDispatcher.Dispatch(NetEventType.DisplayUpResResult);
+    }
+
+    // New texts change their sizes: each text and its parent are laid out now, and the version line's panel too.
+    private void RebuildTextLayouts(params UiText?[] texts)
+    {
+        foreach (var text in texts)
+        {
+            if (text is null)
+                continue;
+            text.OnForceRebuildLayout();
+            text.Transform.Parent?.OnForceRebuildLayout();
+        }
+        txtVersion?.Transform.Parent?.Parent?.OnForceRebuildLayout();
     }
 
     /// <summary>The retry tip; pressing it starts over from the version file.</summary>

@@ -78,22 +78,26 @@ public sealed class PatchUpdate
             Fail(DigestFailedLine);
             return;
         }
-        Status.Report(1, DownloadLine);
+        Status.Report(1);
         next++;
         if (next >= patches.Count)
         {
             StartExtraction();
             return;
         }
+        Status.Report(0);
         var (url, following) = patches[next];
         http.DownLoadRes(url, following.savePath, following.fileName, CheckDigest, OnProgress, OnDownloadError);
     }
 
-    private void OnProgress(float fileLength, float totalLength)
+    private void OnProgress(float fileLength, float totalLength) => ReportProgress(Status, fileLength, totalLength);
+
+    /// <summary>A download's share of its file and the line with megabytes down and left, as one report.</summary>
+    public static void ReportProgress(UpdateStatus status, float fileLength, float totalLength)
     {
         var share = totalLength > 0 ? fileLength / totalLength : 0;
         var left = totalLength > 0 ? (totalLength - fileLength) / BytesPerMegabyte : 0;
-        Status.Report(
+        status.Report(
             share,
             string.Format(
                 CultureInfo.InvariantCulture,

@@ -36,6 +36,13 @@ public sealed class UpdateStatus
         }
     }
 
+    /// <summary>A new bar value under the same line.</summary>
+    public void Report(float value)
+    {
+        lock (gate)
+            progress = value;
+    }
+
     /// <summary>Moves to <paramref name="next"/> unless the update has already failed; a failure is final.</summary>
     public void Enter(UpdatePhase next, float value, string text)
     {

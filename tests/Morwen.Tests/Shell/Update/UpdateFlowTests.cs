@@ -4,11 +4,14 @@ using Morwen.Packer.Patches;
 using Morwen.Runtime.Core;
 using Morwen.Runtime.Core.Crypto;
 using Morwen.Runtime.Core.Events;
+using Morwen.Runtime.Scripting;
+using Morwen.Runtime.Scripting.Tables;
 using Morwen.Runtime.Shell;
 using Morwen.Runtime.Shell.Bundles;
 using Morwen.Runtime.Shell.Launch;
 using Morwen.Runtime.Shell.Update;
 using Morwen.Runtime.Shell.Update.Workers;
+using Morwen.Runtime.UI.Views;
 using Morwen.Tests.App;
 using Morwen.Tests.Gallery;
 
@@ -66,22 +69,14 @@ public sealed class UpdateFlowTests(PackedSampleGame pack) : IClassFixture<Packe
         }
     }
 
-    // An update started in play, as scripts start one: the update view under the loading node, then the check.
+    // An update started in play, as scripts start one: the update view in the popup layer's top slot, then the check.
     private static NetUpResController OpenUpdateView(LaunchedSample sample)
     {
-        var core = sample.Boot.Core;
-        NetUpResController? controller = null;
-        core.ExplorerMgr!.LoadBundlesAsset<Template>(
-            NetGameStart.UpResBundle,
-            NetGameStart.UpResViewAsset,
-            template =>
-            {
-                var loading = NetEngineTools.GetCom<Transform>(core, NetGameCore.LoadingPath)!;
-                controller = template!.Instantiate(loading).GetComponent<NetUpResController>();
-            }
-        );
-        Assert.True(sample.Game.StepUntil(() => controller is not null), "the update view never arrived");
-        controller!.OnUpRes(core.Version);
+        NetLuaUtils.OnUpRes(sample.Boot.Core.Version);
+        var slot = NetViewMgr.Instance.GetViewRoot(NetViewLayer.Popup)!.GetChild(NetLuaUtils.UpResSlot);
+        Assert.Equal(1, slot.ChildCount);
+        var controller = slot.GetChild(0).GetComponent<NetUpResController>();
+        Assert.NotNull(controller);
         return controller;
     }
 
