@@ -35,7 +35,7 @@ public sealed class UpdateServer : IDisposable
         builder.Logging.ClearProviders();
         builder.WebHost.UseKestrel(options => options.Listen(IPAddress.Loopback, port));
         var app = builder.Build();
-        // Every file is served as bytes: the patch files have kinds no table of types knows.
+        // Files of a kind the table of types does not know (the patch list, the version file) go out as bytes.
         var types = new FileExtensionContentTypeProvider();
         app.UseStaticFiles(
             new StaticFileOptions

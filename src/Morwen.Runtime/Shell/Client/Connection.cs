@@ -75,9 +75,6 @@ public sealed partial class Connection : IProtocolOwner
     /// <summary>Messages queued for the next pump.</summary>
     public int QueuedMessages => __receiveMsgQueue.Count;
 
-    /// <summary>True once the server has accepted the handshake and requests pass.</summary>
-    public bool IsWorking => _protocol?.State == ProtocolState.working;
-
     /// <summary>Adds a route listener, called for each push or client event of that name.</summary>
     public void on(string? eventName, Action<Message>? callback) => _eventManager.AddOnEvent(eventName, callback);
 

@@ -19,8 +19,6 @@ public sealed class EventManager
     /// <summary>Replaces any callback under <paramref name="id"/>.</summary>
     public void SetCallBack(uint id, Action<Message> callback) => _callBackMap[id] = callback;
 
-    public bool TryAddCallBack(uint id, Action<Message> callback) => _callBackMap.TryAdd(id, callback);
-
     public void RemoveCallBack(uint id) => _callBackMap.Remove(id);
 
     /// <summary>Removes and returns the callback under <paramref name="id"/>; null when there is none.</summary>

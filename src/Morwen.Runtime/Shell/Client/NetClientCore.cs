@@ -51,9 +51,9 @@ public sealed partial class NetClientCore
     /// <summary>Connects the same connection again, its listeners kept; throws unless it is disconnected.</summary>
     public void OnReconnection(string host, int port, string? user, object? param)
     {
-        var userObject = ParseObject(user);
         if (_connection is not { } connection)
             return;
+        var userObject = ParseObject(user);
         NetLuaUtils.Log(string.Format(ReconnectionLog, host, port));
         ConnectParam = param;
         connection.InitClient(host, port, _ => connection.connect(userObject, null));

@@ -34,8 +34,6 @@ public sealed class HeartBeatService(int interval, Protocol protocol, IFrameTime
     /// <summary>Milliseconds between heartbeats.</summary>
     public int interval { get; } = interval;
 
-    public bool IsRunning => Volatile.Read(ref lastTime) is Armed or Running;
-
     /// <summary>Arms the heartbeat, when the interval is long enough to run one.</summary>
     public void start()
     {

@@ -67,7 +67,7 @@ public sealed partial class Transporter
     /// <summary>Queues a package built in a pooled buffer; the buffer goes back to its pool once written.</summary>
     public void send(byte[] buffer, int size) => Enqueue(new SendData(size, buffer, Pooled: true));
 
-    /// <summary>Queues a whole array as one package; the array is not pooled and may be reused.</summary>
+    /// <summary>Queues a whole array as one package; the array is not pooled and must not change until it is written.</summary>
     public void send(byte[] buffer) => Enqueue(new SendData(buffer.Length, buffer, Pooled: false));
 
     /// <summary>Stops reading and sending for good; packages still queued are dropped.</summary>

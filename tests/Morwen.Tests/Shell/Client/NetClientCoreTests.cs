@@ -85,6 +85,8 @@ public sealed class NetClientCoreTests : IDisposable
     {
         Run("client:OnSendMsg('a.b', '{}', function() called = true end)");
         Assert.Throws<LuaScriptException>(() => Run("client:OnNotifyMsg('a.b', 'not json')"));
+        // Only the two sends read their text without a connection; a reconnect has nothing to reconnect.
+        Run("client:OnReconnection('127.0.0.1', 1, 'not json', nil)");
         Assert.Null(NetClientCore._connection);
 
         using var peer = new ListeningPeer();

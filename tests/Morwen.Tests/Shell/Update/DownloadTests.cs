@@ -150,6 +150,17 @@ public sealed class DownloadTests : IDisposable
     }
 
     [Fact]
+    public void The_length_is_what_head_reports_minus_one_without_one_and_zero_when_no_request_can_be_made()
+    {
+        server.Route("/sized", ScriptedHttpServer.Whole(Body(700)));
+        server.Route("/unsized", (_, c) => ScriptedHttpServer.Head(c, 200, null));
+        Assert.Equal(700, worker.GetLength(server.Url("/sized")));
+        Assert.Equal(-1, worker.GetLength(server.Url("/unsized")));
+        Assert.Equal(0, worker.GetLength("ftp://127.0.0.1/patch.7z"));
+        Assert.Equal(0, worker.GetLength("not an address"));
+    }
+
+    [Fact]
     public void A_fault_in_the_check_after_the_download_counts_as_a_failed_download()
     {
         server.Route("/p", ScriptedHttpServer.Whole(Body(100)));

@@ -60,8 +60,10 @@ public sealed partial class NetHttpDownLoad
             using var response = client.Send(request, HttpCompletionOption.ResponseHeadersRead, cancel);
             return response.IsSuccessStatusCode ? response.Content.Headers.ContentLength ?? -1 : -1;
         }
-        catch (Exception e) when (e is HttpRequestException or InvalidOperationException or UriFormatException)
+        catch (Exception e)
+            when (e is HttpRequestException or InvalidOperationException or UriFormatException or NotSupportedException)
         {
+            // No request could be made: a refused or dropped connection, a malformed address, or a scheme other than HTTP.
             return 0;
         }
         catch (TaskCanceledException) when (!cancel.IsCancellationRequested)
