@@ -1,5 +1,6 @@
 using Morwen.Engine.Diagnostics;
 using Morwen.Engine.Scene;
+using Morwen.Runtime.Battle.Entities;
 using Morwen.Runtime.Battle.Life;
 using Morwen.Runtime.Battle.Models;
 using Morwen.Runtime.Battle.Movement;
@@ -32,6 +33,7 @@ public sealed partial class NetBattleAgent
         typeof(NetSkillMgr),
         typeof(NetAutoAttack),
         typeof(NetAnimatorMgr),
+        typeof(NetEntityExcess),
         typeof(NetMobileCustomCom),
         typeof(NetAstarCom),
     ];
