@@ -10,7 +10,10 @@ public partial class NetLifeMgr
     /// <summary>Extra type of the buff modifier that boosts heals.</summary>
     public const int BoostingHeal = 22;
 
-    /// <summary>True damage: no immunity to bullets, no flash and no state events; refused while immune to damage.</summary>
+    /// <summary>
+    /// True damage of the amount's size: no immunity to bullets, no flash and no state events; refused while
+    /// immune to damage. The smallest 64-bit amount has no positive twin and counts as the largest.
+    /// </summary>
     public bool DoRealHurt(NetUnit? unit, long damage, long magicId, long skillId)
     {
         if (Own is not { IsAlive: true } || Own.EntityAgent is Entities.NetEntity { IgnoreDamage: > 0 })
@@ -19,7 +22,7 @@ public partial class NetLifeMgr
             new ZuDamageCalculateData
             {
                 unit = unit,
-                Damage = Math.Abs(damage),
+                Damage = damage == long.MinValue ? long.MaxValue : Math.Abs(damage),
                 OriginSkillId = skillId,
             }
         );

@@ -73,6 +73,31 @@ public sealed class HealAndDeathTests : IDisposable
         Assert.Contains(world.Texts, t => t.NetId == 2 && t.Text == $"+{healed}" && t.Kind == ZuHitDisplayKind.Heal);
     }
 
+    [Theory]
+    // damage, immune to damage, hp after, survived
+    [InlineData(-300L, false, 700L, true)] // the amount's size, whatever its sign
+    [InlineData(300L, true, 1000L, false)] // refused, with no text
+    [InlineData(long.MinValue, false, 0L, false)] // no positive twin: counts as the largest, and kills
+    public void True_damage_takes_the_amounts_size_unless_the_unit_ignores_damage(
+        long damage,
+        bool immune,
+        long hpAfter,
+        bool survived
+    )
+    {
+        var attacker = world.Spawn(1, location: 1);
+        var unit = world.Spawn(2);
+        Entity(unit).IgnoreDamage = immune ? 1 : 0;
+
+        var ok = LifeWorld.Life(unit).DoRealHurt(attacker, damage, 7, 9);
+
+        Assert.Equal(survived, ok);
+        Assert.Equal(hpAfter, unit.Hp);
+        Assert.Equal(hpAfter == 0, LifeWorld.Life(unit).IsDie);
+        if (immune)
+            Assert.Empty(world.Texts);
+    }
+
     [Fact]
     public void Dead_units_are_not_healed()
     {
