@@ -98,14 +98,24 @@ public static class AppCommands
         root.Add(pack);
         root.Add(PatchCommand.Build(shared.Game, Guarded));
 
-        var serve = new Command("serve", "run the local game server alone on loopback, so that two clients can chat");
+        var serve = new Command(
+            "serve",
+            "run the local servers alone on loopback: the game server, so that two clients can chat, and the update server"
+        );
         var servePort = new Option<int>("--port")
         {
             Description = "loopback port to serve on; 0 takes a free one",
             DefaultValueFactory = _ => 0,
         };
+        var serveUpdates = new Option<string?>("--updates")
+        {
+            Description = "a folder that 'patch --out' wrote, served over HTTP on a free port (default: none)",
+        };
         serve.Add(servePort);
-        serve.SetAction(result => Guarded(() => ServeCommand.Run(result.GetValue(servePort))));
+        serve.Add(serveUpdates);
+        serve.SetAction(result =>
+            Guarded(() => ServeCommand.Run(result.GetValue(servePort), result.GetValue(serveUpdates)))
+        );
         root.Add(serve);
 
         var bench = new Command("bench", "print one 'name: number' line for each speed and allocation figure");

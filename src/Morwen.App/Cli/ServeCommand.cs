@@ -2,11 +2,16 @@ using Morwen.LocalServers;
 
 namespace Morwen.App.Cli;
 
-/// <summary>Runs the local game server alone, on loopback, until interrupted, so that two clients can chat.</summary>
+/// <summary>
+/// Runs the local servers alone, on loopback, until interrupted: the game server, so that two clients can chat, and,
+/// given a folder that `patch --out` wrote, the update server over it.
+/// </summary>
 public static class ServeCommand
 {
-    public static int Run(int port)
+    public static int Run(int port, string? updates)
     {
+        if (updates is not null && !Directory.Exists(updates))
+            throw new AppFailure($"--updates {updates}: no such folder");
         if (port is < 0 or > ushort.MaxValue)
             throw new AppFailure($"--port {port} is not a port number (0 takes a free one)");
         using var stopped = new ManualResetEventSlim(false);
@@ -19,7 +24,11 @@ public static class ServeCommand
         try
         {
             using var server = GameServer.Start(GameServerData.Sample(), port);
-            Console.WriteLine($"game server: 127.0.0.1:{server.Port} (Ctrl+C stops it)");
+            using var updateServer = updates is null ? null : UpdateServer.Start(Path.GetFullPath(updates));
+            Console.WriteLine($"game server: 127.0.0.1:{server.Port}");
+            if (updateServer is not null)
+                Console.WriteLine($"update server: {updateServer.Address} serving {Path.GetFullPath(updates!)}");
+            Console.WriteLine("Ctrl+C stops them");
             stopped.Wait();
             return ExitCodes.Success;
         }
