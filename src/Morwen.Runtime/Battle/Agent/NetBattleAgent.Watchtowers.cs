@@ -1,0 +1,29 @@
+// Built once the bullet, its pool and the ballistic base are in the runtime.
+#if BULLET_BASE
+using Morwen.Lua;
+using Morwen.Runtime.Combat.Bullets;
+
+namespace Morwen.Runtime.Battle.Agent;
+
+// Watchtower chains from scripts: the units a watchtower beam joins for one skill of its owner. Both commands
+// act only for an owner of this battle; the table is released after use, and only then.
+public sealed partial class NetBattleAgent
+{
+    /// <summary>Appends a chain for the owner's skill: the master, the table's other units, the master again.</summary>
+    public void OnExtendWatchtowerSkill(long ownId, long mastId, int skillId, LuaTable? data)
+    {
+        if (GetUnit(ownId) is null)
+            return;
+        Extend_Config_Bullet.OnExtendWatchtowerBallistic(ownId, mastId, skillId, data);
+        data?.Dispose();
+    }
+
+    /// <summary>Drops the chain of the owner's skill, then the skill itself.</summary>
+    public void OnDelWatchtowerSkill(long ownId, int skillId)
+    {
+        if (GetUnit(ownId) is null)
+            return;
+        Extend_Config_Bullet.OnDelWatchtowerBallistic(ownId, skillId);
+    }
+}
+#endif
