@@ -85,6 +85,9 @@ internal sealed partial class BindingWriter
     )
     {
         var count = method.Parameters.Length + (selfArgument ? 1 : 0);
+        // A script function or table whose environment was closed (a restart, say) answers nothing.
+        code.Append(indent).Append("    if (!").Append(handle).Append(".IsOpen)").AppendLine();
+        code.Append(indent).Append("        return").Append(method.ReturnsVoid ? "" : " default!").AppendLine(";");
         code.Append(indent).Append("    var top = ").Append(begin).AppendLine(";");
         code.Append(indent).AppendLine("    try");
         code.Append(indent).AppendLine("    {");

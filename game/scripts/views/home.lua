@@ -1,7 +1,12 @@
 -- The home view (1001): the hub from which each screen of the game opens. The window hall, the engine
 -- gallery, the online screen and the way back to the login work; the other screens come with later builds and say so.
+-- Its edition strip shows the content in effect and starts an update in play.
 local View = require 'views.base'
 local ids = require 'views.ids'
+local edition = require 'views.edition'
+
+-- The buff whose name the trial line shows: a value read from the tables, which updates may change.
+local TrialBuff = 20001
 
 local Home = View.Extend({})
 
@@ -13,6 +18,9 @@ function Home.New(id, trans)
   self:OnClick('Engine', Home.OpenGallery)
   self:OnClick('Online', Home.OpenOnline)
   self:OnClick('Logout', Home.Logout)
+  self:Text('Edition/Name', edition)
+  self:Text('Edition/Trial', 'Trial 试炼: ' .. NetLuaUtils.GetBuffName(TrialBuff))
+  self:OnClick('Edition/Update', Home.LookForUpdate)
   return self
 end
 
@@ -35,6 +43,13 @@ end
 
 function Home:OpenOnline()
   NetViewMgr.Instance:ShowEx(ids.Online, nil, nil)
+end
+
+-- Looks for a content update now; a finished one restarts the game at the login view. Windows stay loaded over
+-- a restart, and their pictures come from bundles the update replaces, so they are cleared first.
+function Home:LookForUpdate()
+  NetViewMgr.Instance:Clear()
+  NetLuaUtils.OnUpRes(NetMobileHandler.Instance.GameVersion)
 end
 
 function Home:Logout()

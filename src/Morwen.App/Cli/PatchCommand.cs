@@ -30,7 +30,9 @@ public static class PatchCommand
         };
         var baseUrl = new Option<string?>("--base-url")
         {
-            Description = "address of the --out folder (default: the game's version-file address)",
+            Description =
+                "address of the --out folder when the archives are served elsewhere (default: none, so clients"
+                + " fetch them beside the version file, from whatever address serves it)",
         };
         var channel = new Option<string>("--channel-patch")
         {
@@ -60,7 +62,7 @@ public static class PatchCommand
                         Version = result.GetRequiredValue(version),
                         Notes = result.GetRequiredValue(notes),
                         DataKey = launch.HeadCodePassword,
-                        PatchBaseUrl = result.GetValue(baseUrl) ?? launch.HeadCodeWebUrl,
+                        PatchBaseUrl = result.GetValue(baseUrl) ?? "",
                         ChannelPatch = result.GetRequiredValue(channel),
                         Hotfix = !result.GetValue(noHotfix),
                         ApkDownPath = result.GetRequiredValue(apk),

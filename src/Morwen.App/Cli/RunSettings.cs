@@ -9,4 +9,10 @@ public sealed record RunSettings
     public string? DataDir { get; init; }
     public Vector2Int? Size { get; init; }
     public long? Seed { get; init; }
+
+    /// <summary>The folder the local update server serves; by default the one beside the pack.</summary>
+    public string? UpdateDir { get; init; }
+
+    /// <summary>Off-screen runs give consent unless asked to show the consent panel.</summary>
+    public bool AskConsent { get; init; }
 }

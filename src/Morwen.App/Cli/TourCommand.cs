@@ -11,6 +11,9 @@ public static class TourCommand
     /// <summary>Tours play the same every time unless a seed is given.</summary>
     private const long DefaultSeed = 1;
 
+    /// <summary>Tours whose names begin so play the consent panel instead of starting with consent given.</summary>
+    public const string LaunchTourPrefix = "launch";
+
     public static int Run(RunSettings settings, IReadOnlyList<string> names, string outDir)
     {
         var gameDir = GameFolders.FindGame(settings.GameDir);
@@ -32,14 +35,29 @@ public static class TourCommand
     {
         // Each tour starts as a new player would: an empty player folder of its own.
         var playerFolder = Path.Combine(Path.GetTempPath(), $"morwen-tour-{Guid.NewGuid():N}");
-        var fresh = settings with { DataDir = settings.DataDir ?? playerFolder, Seed = settings.Seed ?? DefaultSeed };
+        // A launch tour plays a first start, consent panel and all; the others start with consent given.
+        var fresh = settings with
+        {
+            DataDir = settings.DataDir ?? playerFolder,
+            Seed = settings.Seed ?? DefaultSeed,
+            AskConsent = tour.Name.StartsWith(LaunchTourPrefix, StringComparison.Ordinal),
+        };
+        // A tour that publishes updates gets an update server of its own; its first updates are out before it starts.
+        using var updates = HasUpdates(tour)
+            ? new TourUpdates(tour, gameDir, packDir, GameSettings.Read(gameDir).Launch.HeadCodePassword)
+            : null;
         try
         {
+            var first = 0;
+            for (; first < tour.Steps.Count && tour.Steps[first].Kind == TourStepKind.Update; first++)
+                TourPlayer.Publish(tour, tour.Steps[first], updates, address: null);
+            if (updates is not null)
+                fresh = fresh with { UpdateDir = updates.Folder };
             using var session = GameSession.Start(fresh, SessionKind.Headless, gameDir, packDir);
             if (GameSession.ErrorsLogged > 0)
                 throw new TourFailedException(tour.File, 0, "errors were logged while the game started");
-            var player = new TourPlayer(session, outDir);
-            player.Play(tour);
+            var player = new TourPlayer(session, outDir, updates);
+            player.Play(tour, first);
             Console.WriteLine($"{tour.Name}: {player.Pictures.Count} picture(s)");
             return true;
         }
@@ -53,6 +71,14 @@ public static class TourCommand
             if (Directory.Exists(playerFolder))
                 Directory.Delete(playerFolder, recursive: true);
         }
+    }
+
+    private static bool HasUpdates(Tour tour)
+    {
+        foreach (var step in tour.Steps)
+            if (step.Kind == TourStepKind.Update)
+                return true;
+        return false;
     }
 
     /// <summary>Tours by name (in the game's tours/ folder) or by file; every tour of the game when none is named.</summary>

@@ -1,28 +1,26 @@
 using Morwen.Engine.Assets;
 using Morwen.Engine.Timing;
+using Morwen.Runtime.Core;
 using Morwen.Runtime.Core.Events;
 using Morwen.Runtime.Shell;
 using Morwen.Runtime.Shell.Bundles;
+using Morwen.Runtime.Shell.Launch;
 
 namespace Morwen.App.Hosting;
 
 /// <summary>
-/// Boots the game through its root object: the launch settings as the built-in "HeadCode", the launch scene,
-/// then the two steps that a launch takes once its own update is done (game start, and view start after
-/// event 1). Tells when the first view has finished showing (event 2).
+/// Boots the game through its root object: the launch settings as the built-in "HeadCode" and the launch scene.
+/// The launch view's controller then runs consent, the version check and the game start itself. Tells when the
+/// first view has finished showing (event 2).
 /// </summary>
 public sealed class GameBoot : IDisposable
 {
-    private readonly Action onDependencies;
     private readonly Action onFirstView;
-    private bool viewStarted;
 
     private GameBoot(NetGameCore core)
     {
         Core = core;
-        onDependencies = OnGameDependencies;
         onFirstView = OnGameInitSucceed;
-        NetEventDispatcher.AddListener(NetEventType.GameDependencies, onDependencies);
         NetEventDispatcher.AddListener(NetEventType.GameInitSucceed, onFirstView);
     }
 
@@ -45,20 +43,11 @@ public sealed class GameBoot : IDisposable
         LaunchScene.Register();
         loop.Scenes.Load(LaunchScene.Name);
         var core = NetGameCore.Instance ?? throw new InvalidOperationException("the launch scene made no root object");
-        var boot = new GameBoot(core);
-        core.OnGameStart();
-        core.OnLaunchLoadRes();
-        return boot;
+        return new GameBoot(core);
     }
 
-    // Event 1 comes again for any later launch resource; the view starts once.
-    private void OnGameDependencies()
-    {
-        if (viewStarted)
-            return;
-        viewStarted = true;
-        Core.OnInitView();
-    }
+    /// <summary>Stores the player's consent, as an off-screen run that plays no consent has it.</summary>
+    public static void GiveConsent() => NetCoreSetting.SetPlayerInt(NetGameStart.AgreementKey, 1);
 
     private void OnGameInitSucceed()
     {
@@ -70,7 +59,6 @@ public sealed class GameBoot : IDisposable
 
     public void Dispose()
     {
-        NetEventDispatcher.RemoveListener(NetEventType.GameDependencies, onDependencies);
         NetEventDispatcher.RemoveListener(NetEventType.GameInitSucceed, onFirstView);
     }
 }

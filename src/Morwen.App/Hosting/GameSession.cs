@@ -16,15 +16,19 @@ namespace Morwen.App.Hosting;
 /// </summary>
 public sealed class GameSession : IDisposable
 {
+    private readonly IDisposable? updateServer;
+
     private GameSession(
         GameLoop loop,
         DesktopWindow window,
         SessionKind kind,
         GameBoot boot,
         GameServerLink server,
-        SimulationPanel panel
+        SimulationPanel panel,
+        IDisposable? updateServer
     )
     {
+        this.updateServer = updateServer;
         Server = server;
         Panel = panel;
         Loop = loop;
@@ -42,6 +46,9 @@ public sealed class GameSession : IDisposable
 
     /// <summary>Where the simulated logins and payments ask the player.</summary>
     public SimulationPanel Panel { get; }
+
+    /// <summary>Address of the local update server of this session; null when the settings name another.</summary>
+    public string? UpdatesAddress => (updateServer as Morwen.LocalServers.UpdateServer)?.Address;
 
     /// <summary>The game's boot through its root object; tells when the first view is up.</summary>
     public GameBoot Boot { get; }
@@ -65,23 +72,28 @@ public sealed class GameSession : IDisposable
             }
         );
         GameServerLink? server = null;
+        IDisposable? updateServer = null;
         try
         {
             server = GameServerLink.Open(game.GameServer);
+            updateServer = UpdateSource.Start(game.Launch, settings.UpdateDir ?? UpdateSource.FolderFor(packDir));
             // The root object sets the frame rate when it boots; a stepped clock does not wait for it.
             var clock = headless ? Clock.Stepped() : Clock.Real();
             var loop = new GameLoop(clock, window.Host, window.AudioDevice, window.Renderer);
             window.QuitRequested += loop.Quit;
             BuiltInShaders.WarmUp(window.Renderer);
             AppComponents.Register();
+            if (kind == SessionKind.Headless && !settings.AskConsent)
+                GameBoot.GiveConsent();
             var panel = new SimulationPanel();
             DesktopPlatform.Give(window.Host, panel, game.Platform);
             var boot = GameBoot.Start(loop, game, packDir);
             LaunchScene.AttachPanel(boot.Core.SceneObject, panel);
-            return new GameSession(loop, window, kind, boot, server, panel);
+            return new GameSession(loop, window, kind, boot, server, panel, updateServer);
         }
         catch
         {
+            updateServer?.Dispose();
             server?.Dispose();
             window.Dispose();
             throw;
@@ -129,5 +141,6 @@ public sealed class GameSession : IDisposable
         Loop.Dispose();
         Window.Dispose();
         Server.Dispose();
+        updateServer?.Dispose();
     }
 }

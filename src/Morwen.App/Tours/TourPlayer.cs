@@ -8,7 +8,8 @@ namespace Morwen.App.Tours;
 /// Plays a tour's steps through the engine's real input queue, one frame at a time, and writes its pictures.
 /// Any error logged while it plays fails the tour at the step that caused it.
 /// </summary>
-public sealed class TourPlayer(GameSession session, string outDir)
+/// <param name="updates">Where update steps publish; null for a tour that has none.</param>
+public sealed class TourPlayer(GameSession session, string outDir, TourUpdates? updates = null)
 {
     private readonly Dictionary<string, int> picturesByName = [];
     private int framesRun;
@@ -16,11 +17,13 @@ public sealed class TourPlayer(GameSession session, string outDir)
     /// <summary>Pictures written so far, in order.</summary>
     public List<string> Pictures { get; } = [];
 
-    public void Play(Tour tour)
+    /// <summary>Plays the tour's steps from <paramref name="first"/> on; the ones before ran before the game started.</summary>
+    public void Play(Tour tour, int first = 0)
     {
         var expectedErrors = 0;
-        foreach (var step in tour.Steps)
+        for (var i = first; i < tour.Steps.Count; i++)
         {
+            var step = tour.Steps[i];
             if (step.Kind == TourStepKind.ExpectErrors)
             {
                 expectedErrors = step.Frames;
@@ -61,11 +64,22 @@ public sealed class TourPlayer(GameSession session, string outDir)
             case TourStepKind.Picture:
                 TakePicture(tour, step.Text);
                 break;
+            case TourStepKind.Update:
+                Publish(tour, step, updates, session.UpdatesAddress);
+                break;
             case TourStepKind.Expect:
                 if (!TourTargets.IsShown(session.Loop, step.Text))
                     throw new TourFailedException(tour.File, step.Line, $"no text on screen contains '{step.Text}'");
                 break;
         }
+    }
+
+    /// <summary>Publishes an update step's version on the tour's update server.</summary>
+    public static void Publish(Tour tour, TourStep step, TourUpdates? updates, string? address)
+    {
+        if (updates is null)
+            throw new TourFailedException(tour.File, step.Line, "this game names its own update server");
+        updates.Publish(step.Update!, address, reason => new TourFailedException(tour.File, step.Line, reason));
     }
 
     /// <summary>A step's point in pixels: the middle of the named object, or the given fraction of the screen.</summary>

@@ -62,6 +62,7 @@ public static class TourReader
             "picture" => new TourStep(TourStepKind.Picture, line) { Text = Scalar(file, value) },
             "expect" => new TourStep(TourStepKind.Expect, line) { Text = Scalar(file, value) },
             "errors" => new TourStep(TourStepKind.ExpectErrors, line) { Frames = (int)Number(file, value) },
+            "update" => new TourStep(TourStepKind.Update, line) { Update = ReadUpdate(file, value, line) },
             _ => throw new TourFormatException(file, line, $"unknown step '{kind}'"),
         };
     }
@@ -99,6 +100,51 @@ public static class TourReader
             Frames = Math.Max(1, frames),
         };
     }
+
+    private static TourUpdate ReadUpdate(string file, YamlNode value, int line)
+    {
+        if (value is not YamlMappingNode map)
+            throw new TourFormatException(file, line, "an update needs at least 'version'");
+        var edits = new List<TourEdit>();
+        foreach (var item in Items(file, map, "edit"))
+            edits.Add(new TourEdit(Text(file, item, "file"), Text(file, item, "from"), Text(file, item, "to")));
+        var copies = new List<TourCopy>();
+        foreach (var item in Items(file, map, "copy"))
+            copies.Add(new TourCopy(Text(file, item, "file"), Text(file, item, "from")));
+        return new TourUpdate(Text(file, map, "version"))
+        {
+            Notes = map.Children.TryGetValue("notes", out var notes) ? Scalar(file, notes) : "",
+            Package = Flag(file, map, "package"),
+            Broken = Flag(file, map, "broken"),
+            Edits = edits,
+            Copies = copies,
+        };
+    }
+
+    private static List<YamlMappingNode> Items(string file, YamlMappingNode map, string key)
+    {
+        var items = new List<YamlMappingNode>();
+        if (!map.Children.TryGetValue(key, out var node))
+            return items;
+        if (node is not YamlSequenceNode list)
+            throw new TourFormatException(file, (int)node.Start.Line, $"'{key}' is a list");
+        foreach (var item in list)
+            items.Add(
+                item as YamlMappingNode
+                    ?? throw new TourFormatException(file, (int)item.Start.Line, $"each '{key}' item is a mapping")
+            );
+        return items;
+    }
+
+    private static string Text(string file, YamlMappingNode map, string key) => Scalar(file, Child(file, map, key));
+
+    private static bool Flag(string file, YamlMappingNode map, string key) =>
+        map.Children.TryGetValue(key, out var node)
+        && (
+            bool.TryParse(Scalar(file, node), out var flag)
+                ? flag
+                : throw new TourFormatException(file, (int)node.Start.Line, $"'{key}' is true or false")
+        );
 
     private static TourStep ReadKey(string file, YamlNode value, int line)
     {

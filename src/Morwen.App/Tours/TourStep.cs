@@ -25,6 +25,9 @@ public enum TourStepKind
 
     /// <summary>Fail unless a text on screen contains the given text.</summary>
     Expect,
+
+    /// <summary>Publish a new version on the local update server: a patch made from changed sources, or a package.</summary>
+    Update,
 }
 
 /// <summary>
@@ -48,4 +51,7 @@ public sealed record TourStep(TourStepKind Kind, int Line)
     public float Limit { get; init; }
     public string Text { get; init; } = "";
     public Morwen.Engine.Input.Key Key { get; init; }
+
+    /// <summary>What an update step publishes.</summary>
+    public TourUpdate? Update { get; init; }
 }

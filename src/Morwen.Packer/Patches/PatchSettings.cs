@@ -18,7 +18,10 @@ public sealed record PatchSettings
     /// <summary>Key text of the version file, from the game's settings: its UTF-8 bytes number 16, 24 or 32.</summary>
     public required string DataKey { get; init; }
 
-    /// <summary>Address the out folder is served at; clients fetch the list, notes and archives below it.</summary>
+    /// <summary>
+    /// Address the out folder is served at; clients fetch the list, notes and archives below it. Empty: they look
+    /// beside the version file.
+    /// </summary>
     public required string PatchBaseUrl { get; init; }
 
     /// <summary>The update notes shown before the player confirms.</summary>

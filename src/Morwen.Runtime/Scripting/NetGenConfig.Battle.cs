@@ -16,9 +16,9 @@ namespace Morwen.Runtime.Scripting;
         + "OnAdjustWatchtowerPebbleSprite, OLoadWatchtowerPebbleSprite, OnAdjustWatchtowerRootAlpha, OnAdjustAttack, "
         + "OnAdjustSpawnPoint, OnAdjustPosToGameView, OnAdjustPosToRightRootGameView, OnSpawnEnemy, "
         + "OnSetAstarLocation, OnOwenEntityNotice, OnToDisplayHitResult, OnCastNormalSkill, OnAutoSkill, "
-        + "OnBanEntityAttackSpeed, OnUpToDmg, OnUpEntityToMp, OnUpToInitSpeed, OnUpEntityLv, OnEntityArrowsReply, "
+        + "OnBanEntityAttackSpeed, OnUpToDmg, OnUpHpDamage, OnUpEntityToMp, OnUpToInitSpeed, OnUpEntityLv, OnEntityArrowsReply, "
         + "OnUpEntityHost, OnAddEntity, OnRedirectOwnerEntity, OnInitAttribute, OnRestAttribute, OnRefreshAttribute, "
-        + "OnRefreshExtendAttribute, GetAttributeValue, AddLoopTimer, AddOnceTimer, AddOnceIntsTimer, RemoveTimer, "
+        + "OnRefreshExtendAttribute, OnRefreshAdditionTotalAttribute, GetAttributeValue, AddLoopTimer, AddOnceTimer, AddOnceIntsTimer, RemoveTimer, "
         + "RemoveOwenTimer",
     ReadWrite = "DuelCamera, FlsnowRoot, FontSize, BattleSortingOrder, BattleAudioValue, RootSize, Multi, Threshold, "
         + "IngBattle, BattleType, AspectRatio"

@@ -10,7 +10,7 @@ namespace Morwen.Runtime.Scripting;
 [LuaExpose(
     typeof(NetLuaUtils),
     Methods = "Log, LogWarning, LogError, Error, AddListener, RemoveListener, Dispatch, CheckMeetUpRes, "
-        + "GetReadyIdx, SetReadyIdx, GetRoleSkillTemplate, CheckRoleSkillTemplate, CheckRoleTemplate, "
+        + "OnUpRes, GetReadyIdx, SetReadyIdx, GetRoleSkillTemplate, CheckRoleSkillTemplate, CheckRoleTemplate, "
         + "OnCheckProto, OnQualitySetting, GetIdentifier, OnStoreReview, GetMateMaskAccount, GetRandomByGuid, "
         + "OnSetActive, AddComponent, VlaueToTrimEnd, GetIntToLevel, OnSubstringName, OnSubstringTitle, "
         + "OnTitleSubstring, OnSubstring, OnStringLength, GetTimeGuid, GetGameTime, "

@@ -64,8 +64,22 @@ public sealed partial class NetGameCore
     {
         if (NetLuaMgr.Instance.LuaEnv is not null)
             OnHandleDownResSucceed();
+        ReadUpdatedData();
         NetLuaMgr.Instance.OnNewLuaEnv();
         ViewMgr!.OnInitLua();
+    }
+
+    /// <summary>
+    /// The new files are in place by event 4: the manifest, the message texts and the tables are read again
+    /// before the boot, so new scripts never run on old data.
+    /// </summary>
+    private void ReadUpdatedData()
+    {
+        var explorer = ExplorerMgr!;
+        RunTeardownStep(explorer.OnResetConfig, "NetExplorerMgr.OnResetConfig");
+        RunTeardownStep(explorer.OnLoadAssetManifest, "NetExplorerMgr.OnLoadAssetManifest");
+        explorer.LoadAll<Engine.Assets.TextAsset>(ProtoBundle, null, unload: true, isOverride: true);
+        explorer.OnLoadGameConfig(ConfigBundle, null);
     }
 
     /// <summary>Event 0: the login view again; once it has loaded, the update view's bundle goes.</summary>

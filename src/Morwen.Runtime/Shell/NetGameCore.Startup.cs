@@ -141,6 +141,8 @@ public sealed partial class NetGameCore
             return;
         }
         var view = template.Instantiate(loading);
+        // Templates come in on the default layer, which the view camera does not draw.
+        NetEngineTools.SetLayer(view, NetLayerMask.UILayer);
         view.Transform.SetAsFirstSibling();
     }
 

@@ -1,4 +1,3 @@
-using Morwen.App.Hosting;
 using Morwen.Engine.Assets;
 using Morwen.Runtime.Core.Events;
 using Morwen.Runtime.Scripting;
@@ -23,21 +22,11 @@ public sealed class RestartTests(PackedSampleGame pack) : IClassFixture<PackedSa
         game.StepFrames(10);
     }
 
-    private TestGame BootSample(out GameBoot boot)
-    {
-        var game = TestGame.Start();
-        AppComponents.Register();
-        boot = GameBoot.Start(game.Loop, GameSettings.Read(Packer.SampleGamePackTests.SampleGame()), pack.Folder);
-        var up = boot;
-        Assert.True(game.StepUntil(() => up.FirstViewUp), "the login view never came up");
-        return game;
-    }
-
     [Fact]
     public void Twenty_restarts_leave_bundles_timers_and_listeners_where_the_first_left_them()
     {
-        using var game = BootSample(out var boot);
-        using (boot)
+        using var sample = LaunchedSample.Start(pack);
+        var (game, boot) = (sample.Game, sample.Boot);
         {
             Restart(game);
             var first = Counts(boot.Core);
@@ -56,8 +45,8 @@ public sealed class RestartTests(PackedSampleGame pack) : IClassFixture<PackedSa
     [Fact]
     public void Event_4_without_event_3_tears_the_old_world_down_first()
     {
-        using var game = BootSample(out var boot);
-        using (boot)
+        using var sample = LaunchedSample.Start(pack);
+        var (game, boot) = (sample.Game, sample.Boot);
         {
             var env = NetLuaMgr.Instance.LuaEnv;
             NetEventDispatcher.Dispatch(NetEventType.UnZipResSucceed);
@@ -70,8 +59,8 @@ public sealed class RestartTests(PackedSampleGame pack) : IClassFixture<PackedSa
     [Fact]
     public void A_script_error_in_the_teardown_is_logged_and_the_reboot_still_runs()
     {
-        using var game = BootSample(out var boot);
-        using (boot)
+        using var sample = LaunchedSample.Start(pack);
+        var (game, boot) = (sample.Game, sample.Boot);
         {
             var env = NetLuaMgr.Instance.LuaEnv!;
             // The game's own teardown hook fails.

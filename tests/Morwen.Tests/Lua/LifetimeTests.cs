@@ -50,6 +50,27 @@ public sealed class LifetimeTests
         Assert.Equal(true, lua.GetGlobal("same"));
     }
 
+    [Fact]
+    public void Functions_and_tables_of_a_closed_state_answer_nothing_when_native_code_calls_them()
+    {
+        var lua = new LuaState();
+        TestBindings.Register(lua);
+        lua.DoString("calls = 0; listener = function(v) calls = calls + v end", "=m");
+        lua.DoString(
+            "answer = { Answer = function(self, v) return v end, Describe = function(self, v) return 'x' end }",
+            "=m"
+        );
+        var listener = TestBindings.Present<Action<int>>(lua.GetGlobal("listener")!)!;
+        var answer = TestBindings.Present<ICounterAnswer>(lua.GetGlobal("answer")!)!;
+        listener(2);
+        lua.Dispose();
+
+        listener(3);
+
+        Assert.Equal(0, answer.Answer(7));
+        Assert.Null(answer.Describe(7));
+    }
+
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static void TakeAndDrop(LuaState lua) => Assert.IsType<LuaFunction>(lua.GetGlobal("f"));
 

@@ -4,6 +4,7 @@ using Morwen.Engine.UI;
 using Morwen.Runtime.Core.Managers;
 using Morwen.Runtime.Scripting;
 using Morwen.Runtime.Shell.Platform;
+using Morwen.Runtime.Shell.Update;
 using Morwen.Runtime.UI.Widgets;
 using Morwen.Tests.Harness;
 using Morwen.Tests.Shell.Bundles;
@@ -81,7 +82,7 @@ public sealed class ScriptServiceTests
         string installed,
         string offered,
         bool due
-    ) => Assert.Equal(due, NetLuaUtils.DotlessNumber(installed) < NetLuaUtils.DotlessNumber(offered));
+    ) => Assert.Equal(due, VersionRules.Dotless(installed) < VersionRules.Dotless(offered));
 
     [Theory]
     [InlineData("https://example.org/news", true)]

@@ -144,4 +144,16 @@ public sealed class TableLookupTests
         scope.Source.CleanLoaded();
         Assert.Equal(1, Config_Magic.GetData(7)!.Attribute.AttributeValue);
     }
+
+    [Fact]
+    public void A_fresh_game_in_the_same_process_reads_none_of_the_last_ones_rows()
+    {
+        using var scope = new TableScope();
+        scope.Bundle.With("Config_Effect", """[{"UID":1,"Path":"old"}]""");
+        Assert.Equal("old", Config_Effect.GetData(1)?.Path);
+
+        Morwen.Engine.Timing.ProcessState.ResetAll(1);
+
+        Assert.Null(Config_Effect.GetData(1));
+    }
 }

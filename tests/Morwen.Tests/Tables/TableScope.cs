@@ -21,9 +21,5 @@ internal sealed class TableScope : IDisposable
         EmptyAll();
     }
 
-    private static void EmptyAll()
-    {
-        foreach (var entry in TableCatalog.All)
-            entry.Wrap(Array.CreateInstance(entry.RowType, 0)).OnCleanData();
-    }
+    private static void EmptyAll() => TableCatalog.CleanAll();
 }

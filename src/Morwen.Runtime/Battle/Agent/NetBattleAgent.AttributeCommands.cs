@@ -1,5 +1,6 @@
 using Morwen.Lua;
 using Morwen.Runtime.Battle.Entities;
+using Morwen.Runtime.Battle.Life;
 using Morwen.Runtime.Battle.Units;
 
 namespace Morwen.Runtime.Battle.Agent;
@@ -55,6 +56,13 @@ public sealed partial class NetBattleAgent
     {
         if (GetUnit(ownId) is { } unit)
             unit.OnlyHp = unit.Hp - damage;
+    }
+
+    /// <summary>Kills the unit through its own life component, past hp and shields; only a mana shield can hold.</summary>
+    public void OnUpHpDamage(long ownId)
+    {
+        if (GetUnit(ownId) is { } unit)
+            unit.GetCustomComponent<NetLifeMgr>()?.DoNewRealHurt(unit);
     }
 
     public void OnUpEntityToMp(long ownId, int value)

@@ -1,8 +1,11 @@
 using Morwen.Engine.Diagnostics;
 using Morwen.Engine.Scene;
+using Morwen.Runtime.Battle.Life;
 using Morwen.Runtime.Battle.Models;
 using Morwen.Runtime.Battle.Movement;
 using Morwen.Runtime.Battle.Units;
+using Morwen.Runtime.Combat.Buffs;
+using Morwen.Runtime.Combat.Skills;
 using Morwen.Runtime.Core;
 using Morwen.Runtime.Core.Managers;
 using Morwen.Runtime.Presentation.Animation;
@@ -19,10 +22,14 @@ public sealed partial class NetBattleAgent
 
     /// <summary>
     /// The unit components after the attribute component, in the order of their update and late slots: buffs,
-    /// life, magic effects, skills, automatic attack, animator, skill bookkeeping, mover, path movement.
+    /// life, magic effects, skills, automatic attack, animator, skill bookkeeping, mover, path movement. Magic
+    /// effects and the skill bookkeeping join this list with their own layers.
     /// </summary>
     private static readonly Type[] UnitComponents =
     [
+        typeof(NetBuffMgr),
+        typeof(NetLifeMgr),
+        typeof(NetSkillMgr),
         typeof(NetAutoAttack),
         typeof(NetAnimatorMgr),
         typeof(NetMobileCustomCom),

@@ -88,7 +88,10 @@ public sealed class NetBattleController : Component
     /// The skill row for a unit's model: row <paramref name="skillId"/> when it serves every model (model id 0) or
     /// this one, else the first row in table order that varies it for <paramref name="resId"/>; none otherwise.
     /// </summary>
-    public Config_UnitsSkill? OnBindingSkillDeploy(int skillId, int resId)
+    public Config_UnitsSkill? OnBindingSkillDeploy(int skillId, int resId) => FindSkillDeploy(skillId, resId);
+
+    /// <summary>As <see cref="OnBindingSkillDeploy"/>; it reads only the tables, so skills need no controller.</summary>
+    public static Config_UnitsSkill? FindSkillDeploy(int skillId, int resId)
     {
         var row = Config_UnitsSkill.GetData(skillId);
         if (row is null)

@@ -35,7 +35,7 @@ public static partial class NetBattleDamage
     /// The skill record of a unit's skill book, found through the unit's components. Bound by the skill
     /// component once it exists; with none bound every skill record is zero.
     /// </summary>
-    public static Type? SkillComponentType { get; set; }
+    public static Type? SkillComponentType { get; set; } = typeof(Combat.Skills.NetSkillMgr);
 
     /// <summary>Resolves one hit of <paramref name="param"/>'s attacker on its defender, whose effective record is <paramref name="beData"/>.</summary>
     public static ZuDamageCalculateData DisposeDamage(Param param, ZuBattleData beData)

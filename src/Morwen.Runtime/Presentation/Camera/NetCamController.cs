@@ -63,7 +63,17 @@ public sealed partial class NetCamController : Component
 
     private Action<NetUnit>? entityNotice;
 
-    public static NetCamController? Instance => mInstance;
+    /// <summary>The visibility test handed to the bound battle, made once.</summary>
+    private Func<Vector3, bool>? visibilityTest;
+
+    /// <summary>The battle this camera is bound to, released again when the camera goes.</summary>
+    private ICameraBattle? boundBattle;
+
+    public static NetCamController? Instance
+    {
+        get => mInstance;
+        set => mInstance = value;
+    }
 
     public State state => mState;
 
@@ -90,6 +100,7 @@ public sealed partial class NetCamController : Component
 
     protected override void OnDestroy()
     {
+        Unbind();
         master = null;
         NetEventDispatcher.RemoveListener(NetEventType.MapOwenEntityNotice, entityNotice);
         if (mInstance == this)
@@ -107,7 +118,31 @@ public sealed partial class NetCamController : Component
         OnAdjustRelative();
         OnLateUpdate();
         if (unit?.BattleAgent is ICameraBattle battle)
-            battle.CamController = this;
+            Bind(battle);
+    }
+
+    /// <summary>Gives the battle this controller, its engine camera and its visibility test.</summary>
+    private void Bind(ICameraBattle battle)
+    {
+        if (!ReferenceEquals(boundBattle, battle))
+            Unbind();
+        boundBattle = battle;
+        battle.CamController = this;
+        battle.BattleCamera = mCam;
+        battle.VisibilityTest = visibilityTest ??= OnIsVisible;
+    }
+
+    // A battle left holding a destroyed camera would see nothing at all; it goes back to seeing everything.
+    private void Unbind()
+    {
+        if (boundBattle is not { } battle)
+            return;
+        boundBattle = null;
+        if (!ReferenceEquals(battle.CamController, this))
+            return;
+        battle.CamController = null;
+        battle.BattleCamera = null;
+        battle.VisibilityTest = null;
     }
 
     public void OnLateUpdate()

@@ -36,4 +36,11 @@ public static class TableCatalog
     }
 
     public static TableEntry? Find(Type rowType) => Find(rowType.Name);
+
+    /// <summary>Empties every table, as a fresh process has them; each loads again on its next use.</summary>
+    public static void CleanAll()
+    {
+        foreach (var entry in All)
+            entry.Wrap(Array.CreateInstance(entry.RowType, 0)).OnCleanData();
+    }
 }

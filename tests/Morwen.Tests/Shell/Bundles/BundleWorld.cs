@@ -117,9 +117,5 @@ internal sealed class BundleWorld : IDisposable
     }
 
     // Tables are class-wide, so no rows may pass from one test to the next.
-    private static void EmptyTables()
-    {
-        foreach (var entry in TableCatalog.All)
-            entry.Wrap(Array.CreateInstance(entry.RowType, 0)).OnCleanData();
-    }
+    private static void EmptyTables() => TableCatalog.CleanAll();
 }

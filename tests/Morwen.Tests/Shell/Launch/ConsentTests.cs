@@ -1,0 +1,55 @@
+using Morwen.Engine.UI;
+using Morwen.Engine.UI.Controls;
+using Morwen.Runtime.Core;
+using Morwen.Runtime.Shell.Launch;
+using Morwen.Runtime.Shell.Platform;
+using Morwen.Tests.Harness;
+using Morwen.Tests.Shell.Platform;
+
+namespace Morwen.Tests.Shell.Launch;
+
+public sealed class ConsentTests
+{
+    // A launch controller with its consent panel and accept button, on a root object whose host names the channel.
+    private static (NetGameStart Launch, CanvasGroup Panel) Open(TestGame game, string channelId, int stored)
+    {
+        BridgeWorld.Boot(game, new RecordingHost(new() { [PhoneHostMethods.GetChannelId] = channelId }));
+        if (stored != 0)
+            NetCoreSetting.SetPlayerInt(NetGameStart.AgreementKey, stored);
+        var view = game.Create("LaunchView");
+        var panel = game.Create("Agreement").AddComponent<CanvasGroup>();
+        panel.Alpha = 0.5f;
+        var launch = view.AddComponent<NetGameStart>();
+        launch.CanvasAgreement = panel;
+        launch.btnSureAgreement = game.Create("Accept").AddComponent<Button>();
+        game.Step();
+        return (launch, panel);
+    }
+
+    [Theory]
+    [InlineData("", 1)] // consent given before
+    [InlineData("7010", 0)] // a channel that asks for consent itself
+    public void Consent_given_before_or_by_the_channel_skips_the_panel_and_stores_nothing_new(
+        string channel,
+        int stored
+    )
+    {
+        using var game = TestGame.Start();
+        var (launch, panel) = Open(game, channel, stored);
+        Assert.Equal(0, panel.Alpha);
+        Assert.Equal(stored, NetCoreSetting.GetPlayerInt(NetGameStart.AgreementKey, 0));
+        Assert.Equal(stored, launch.AgreementState);
+    }
+
+    [Fact]
+    public void Accepting_stores_consent_and_hides_the_panel()
+    {
+        using var game = TestGame.Start();
+        var (launch, panel) = Open(game, "7001", 0);
+        Assert.Equal(1, panel.Alpha);
+        Assert.Equal(0, NetCoreSetting.GetPlayerInt(NetGameStart.AgreementKey, 0));
+        launch.btnSureAgreement!.Clicked.Invoke();
+        Assert.Equal(0, panel.Alpha);
+        Assert.Equal(1, NetCoreSetting.GetPlayerInt(NetGameStart.AgreementKey, 0));
+    }
+}
