@@ -1,6 +1,5 @@
-// Built once the bullet, its pool and the ballistic base are in the runtime.
-#if BULLET_BASE
 using Morwen.Lua;
+using Morwen.Runtime.Battle.Entities;
 using Morwen.Runtime.Combat.Bullets;
 
 namespace Morwen.Runtime.Battle.Agent;
@@ -14,9 +13,21 @@ public sealed partial class NetBattleAgent
     {
         if (GetUnit(ownId) is null)
             return;
-        Extend_Config_Bullet.OnExtendWatchtowerBallistic(ownId, mastId, skillId, data);
+        Extend_Config_Bullet.OnExtendWatchtowerBallistic(ownId, mastId, skillId, ChainIds(data));
         data?.Dispose();
     }
+
+    /// <summary>The table's values as net ids, in the table's order; the list is scratch, copied into the chain.</summary>
+    private List<long> ChainIds(LuaTable? data)
+    {
+        chainIds.Clear();
+        var read = NetAttributeTable.FromScript(data, NetAttributeTable.Scratch);
+        for (var i = 0; i < read.Count; i++)
+            chainIds.Add(NetAttributeTable.ToLong(read.ValueAt(i)));
+        return chainIds;
+    }
+
+    private readonly List<long> chainIds = [];
 
     /// <summary>Drops the chain of the owner's skill, then the skill itself.</summary>
     public void OnDelWatchtowerSkill(long ownId, int skillId)
@@ -26,4 +37,3 @@ public sealed partial class NetBattleAgent
         Extend_Config_Bullet.OnDelWatchtowerBallistic(ownId, skillId);
     }
 }
-#endif

@@ -1,5 +1,3 @@
-// Built once the bullet, its pool and the ballistic base are in the runtime.
-#if BULLET_BASE
 using Morwen.Runtime.Battle.Agent;
 using Morwen.Runtime.Scripting;
 
@@ -25,4 +23,3 @@ internal static class BallisticTimers
 
     private static NetBattleAgent? Battle(NetBulletEmpty bullet) => bullet.master?.BattleAgent as NetBattleAgent;
 }
-#endif

@@ -1,5 +1,3 @@
-// Built once the bullet, its pool and the ballistic base are in the runtime.
-#if BULLET_BASE
 namespace Morwen.Runtime.Combat.Bullets.Ballistics;
 
 /// <summary>
@@ -14,4 +12,3 @@ internal static class BallisticUse
     public static bool Same(NetBallisticEmpty ballistic, ulong use) =>
         ballistic.IsReset && ballistic.Bullet is { } bullet && bullet.TimeGid == use;
 }
-#endif

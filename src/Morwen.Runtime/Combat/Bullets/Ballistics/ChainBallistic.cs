@@ -1,5 +1,3 @@
-// Built once the bullet, its pool and the ballistic base are in the runtime.
-#if BULLET_BASE
 using Morwen.Engine.Scene;
 using Morwen.Engine.Timing;
 using Morwen.Runtime.Battle.Units;
@@ -142,4 +140,3 @@ public abstract class ChainBallistic<TLink> : NetPopBallistic
 
     private void EndBullet() => Bullet?.PushBullet();
 }
-#endif

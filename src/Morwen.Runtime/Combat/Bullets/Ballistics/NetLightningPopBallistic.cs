@@ -1,5 +1,3 @@
-// Built once the bullet, its pool and the ballistic base are in the runtime.
-#if BULLET_BASE
 using Morwen.Engine.Scene;
 using Morwen.Runtime.Battle.Units;
 using Morwen.Runtime.Core.Camps;
@@ -33,7 +31,7 @@ public sealed class NetLightningPopBallistic : ChainBallistic<NetLightningPopBal
         public LightningAnim? AnimData;
     }
 
-    public override void Reset(NetBulletEmpty bullet, Config_Bullet bulletTab, NetUnit unit, NetUnit? target)
+    public override void Reset(NetBulletEmpty bullet, Config_Bullet bulletTab, NetUnit? unit, NetUnit? target)
     {
         lineNum = 0;
         ratio = bullet.GetExtraParam(2);
@@ -127,4 +125,3 @@ public sealed class NetLightningPopBallistic : ChainBallistic<NetLightningPopBal
 
     protected override void ResetLink(in LineData link) => OnEnableLine(link);
 }
-#endif

@@ -1,5 +1,3 @@
-// Built once the bullet, its pool and the ballistic base are in the runtime.
-#if BULLET_BASE
 namespace Morwen.Runtime.Combat.Bullets.Ballistics;
 
 /// <summary>
@@ -23,4 +21,3 @@ public sealed class NetMultipleBallistic : NetMultipleLineBallistic
             OnCreateBullet(markers.GetChild(i).Position, rotation);
     }
 }
-#endif

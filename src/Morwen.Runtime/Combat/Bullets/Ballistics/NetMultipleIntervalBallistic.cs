@@ -1,5 +1,3 @@
-// Built once the bullet, its pool and the ballistic base are in the runtime.
-#if BULLET_BASE
 using Morwen.Runtime.Battle.Units;
 using Morwen.Runtime.Scripting.Tables;
 
@@ -20,7 +18,7 @@ public sealed class NetMultipleIntervalBallistic : NetMultipleLineBallistic
     /// <summary>Bullets beside the centre one (kind parameter 2, read again).</summary>
     public int ballisticNum;
 
-    public override void Reset(NetBulletEmpty bullet, Config_Bullet bulletTab, NetUnit unit, NetUnit? target)
+    public override void Reset(NetBulletEmpty bullet, Config_Bullet bulletTab, NetUnit? unit, NetUnit? target)
     {
         base.Reset(bullet, bulletTab, unit, target);
         intervalX = bullet.GetExtraParam(3) * ParamToWorld;
@@ -45,4 +43,3 @@ public sealed class NetMultipleIntervalBallistic : NetMultipleLineBallistic
         }
     }
 }
-#endif

@@ -1,5 +1,3 @@
-// Built once the bullet, its pool and the ballistic base are in the runtime.
-#if BULLET_BASE
 using Morwen.Engine.Scene;
 using Morwen.Runtime.Battle.Entities;
 using Morwen.Runtime.Battle.Units;
@@ -22,7 +20,7 @@ public class NetMultipleLineBallistic : NetBallisticEmpty
     /// <summary>Degrees between neighbouring directions of the fan (kind parameter 2).</summary>
     public int angle;
 
-    public override void Reset(NetBulletEmpty bullet, Config_Bullet bulletTab, NetUnit unit, NetUnit? target)
+    public override void Reset(NetBulletEmpty bullet, Config_Bullet bulletTab, NetUnit? unit, NetUnit? target)
     {
         base.Reset(bullet, bulletTab, unit, target);
         bulletId = bullet.GetExtraParam(1);
@@ -82,4 +80,3 @@ public class NetMultipleLineBallistic : NetBallisticEmpty
             ? entity.InitSpecialBattleAttribute.BallisticNum + entity.RealityAttribute.InitBallisticNum
             : 0;
 }
-#endif

@@ -1,5 +1,3 @@
-// Built once the bullet, its pool and the ballistic base are in the runtime.
-#if BULLET_BASE
 using Morwen.Engine.Scene;
 using Morwen.Runtime.Battle.Units;
 using Morwen.Runtime.Core.Camps;
@@ -22,7 +20,7 @@ public sealed class NetParticlePopBallistic : ChainBallistic<NetParticlePopBalli
     /// <summary>The beam lists of the records, one per child, reused across uses.</summary>
     private readonly List<List<NetParticleAnim>> beams = [];
 
-    public override void Reset(NetBulletEmpty bullet, Config_Bullet bulletTab, NetUnit unit, NetUnit? target)
+    public override void Reset(NetBulletEmpty bullet, Config_Bullet bulletTab, NetUnit? unit, NetUnit? target)
     {
         StartChain(target);
         base.Reset(bullet, bulletTab, unit, target);
@@ -82,4 +80,3 @@ public sealed class NetParticlePopBallistic : ChainBallistic<NetParticlePopBalli
             beam.OnMainTextureRest();
     }
 }
-#endif

@@ -1,5 +1,3 @@
-// Built once the bullet, its pool and the ballistic base are in the runtime.
-#if BULLET_BASE
 using Morwen.Runtime.Battle.Units;
 using Morwen.Runtime.Core.Camps;
 using Morwen.Runtime.Core.Collections;
@@ -32,9 +30,9 @@ public class NetPopBallistic : NetBallisticEmpty
     /// <summary>Enemies already chosen by one burst; kept with the component.</summary>
     private readonly HashSet<long> chosen = [];
 
-    public override void Reset(NetBulletEmpty bullet, Config_Bullet bulletTab, NetUnit unit, NetUnit? target)
+    public override void Reset(NetBulletEmpty bullet, Config_Bullet bulletTab, NetUnit? unit, NetUnit? target)
     {
-        entities = unit.BattleAgent?.Entities;
+        entities = unit?.BattleAgent?.Entities;
         ratio = bullet.GetExtraParam(2);
         popNum = bullet.GetExtraParam(1);
         bulletId = bullet.GetExtraParam(3);
@@ -99,4 +97,3 @@ public class NetPopBallistic : NetBallisticEmpty
         return count;
     }
 }
-#endif

@@ -1,5 +1,3 @@
-// Built once the bullet, its pool and the ballistic base are in the runtime.
-#if BULLET_BASE
 using Morwen.Runtime.Battle.Units;
 using Morwen.Runtime.Core.Camps;
 using Morwen.Runtime.Scripting;
@@ -30,7 +28,7 @@ public sealed class NetRandomIntervalBallistic : NetPopBallistic
 
     public NetRandomIntervalBallistic() => step = OnCheckMeetEntities;
 
-    public override void Reset(NetBulletEmpty bullet, Config_Bullet bulletTab, NetUnit unit, NetUnit? target)
+    public override void Reset(NetBulletEmpty bullet, Config_Bullet bulletTab, NetUnit? unit, NetUnit? target)
     {
         base.Reset(bullet, bulletTab, unit, target);
         num = 0;
@@ -70,4 +68,3 @@ public sealed class NetRandomIntervalBallistic : NetPopBallistic
         data.Clear();
     }
 }
-#endif

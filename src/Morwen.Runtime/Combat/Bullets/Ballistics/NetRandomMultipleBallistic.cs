@@ -1,5 +1,3 @@
-// Built once the bullet, its pool and the ballistic base are in the runtime.
-#if BULLET_BASE
 using Morwen.Runtime.Battle.Units;
 using Morwen.Runtime.Scripting;
 using Morwen.Runtime.Scripting.Tables;
@@ -32,7 +30,7 @@ public sealed class NetRandomMultipleBallistic : NetMultipleLineBallistic
 
     public NetRandomMultipleBallistic() => step = OnCheckMeetEntities;
 
-    public override void Reset(NetBulletEmpty bullet, Config_Bullet bulletTab, NetUnit unit, NetUnit? target)
+    public override void Reset(NetBulletEmpty bullet, Config_Bullet bulletTab, NetUnit? unit, NetUnit? target)
     {
         addInts.Clear();
         base.Reset(bullet, bulletTab, unit, target);
@@ -83,4 +81,3 @@ public sealed class NetRandomMultipleBallistic : NetMultipleLineBallistic
         addInts.Clear();
     }
 }
-#endif

@@ -1,5 +1,3 @@
-// Built once the bullet, its pool and the ballistic base are in the runtime.
-#if BULLET_BASE
 using Morwen.Engine.Rendering.Lines;
 using Morwen.Engine.Scene;
 using Morwen.Engine.Timing;
@@ -51,7 +49,7 @@ public sealed class NetTrilBallistic : NetBallisticEmpty
     /// <summary>The skill ban this use placed on its owner, lifted at return.</summary>
     private NetUnit? bannedOwner;
 
-    public override void Reset(NetBulletEmpty bullet, Config_Bullet bulletTab, NetUnit unit, NetUnit? target)
+    public override void Reset(NetBulletEmpty bullet, Config_Bullet bulletTab, NetUnit? unit, NetUnit? target)
     {
         mDuration = 0;
         duration = 0;
@@ -137,4 +135,3 @@ public sealed class NetTrilBallistic : NetBallisticEmpty
         bannedOwner = null;
     }
 }
-#endif

@@ -1,5 +1,3 @@
-// Built once the bullet, its pool and the ballistic base are in the runtime.
-#if BULLET_BASE
 using Morwen.Runtime.Battle.Units;
 
 namespace Morwen.Runtime.Combat.Bullets.Ballistics;
@@ -117,4 +115,3 @@ public sealed class NetTrilExtendBallistic : NetTrilPopBallistic
         return c0 * c1 > 0 && c1 * c2 > 0 && c0 * c2 > 0;
     }
 }
-#endif

@@ -1,5 +1,3 @@
-// Built once the bullet, its pool and the ballistic base are in the runtime.
-#if BULLET_BASE
 using Morwen.Engine.Rendering.Lines;
 using Morwen.Engine.Scene;
 using Morwen.Runtime.Battle.Units;
@@ -28,7 +26,7 @@ public class NetTrilPopBallistic : ChainBallistic<NetTrilPopBallistic.LineData>
     /// <summary>The line lists of the records, one per child, reused across uses.</summary>
     private readonly List<List<LineRenderer>> lines = [];
 
-    public override void Reset(NetBulletEmpty bullet, Config_Bullet bulletTab, NetUnit unit, NetUnit? target)
+    public override void Reset(NetBulletEmpty bullet, Config_Bullet bulletTab, NetUnit? unit, NetUnit? target)
     {
         StartChain(target);
         base.Reset(bullet, bulletTab, unit, target);
@@ -102,4 +100,3 @@ public class NetTrilPopBallistic : ChainBallistic<NetTrilPopBallistic.LineData>
             line.SetPosition(EndPoint, Vector3.Zero);
     }
 }
-#endif

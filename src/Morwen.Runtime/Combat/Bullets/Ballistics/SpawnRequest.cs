@@ -1,5 +1,3 @@
-// Built once the bullet, its pool and the ballistic base are in the runtime.
-#if BULLET_BASE
 using Morwen.Engine.Scene;
 using Morwen.Runtime.Battle.Damage;
 using Morwen.Runtime.Battle.Units;
@@ -96,4 +94,3 @@ internal sealed class SpawnRequest
         bullet.OnInit(from, id, record, Vector3.Zero, aim, book, false);
     }
 }
-#endif
