@@ -30,9 +30,14 @@ public abstract class ChainBallistic<TLink> : NetPopBallistic
     /// <summary>One record per child of the ballistic node; record i draws link i + 1.</summary>
     public readonly List<TLink> trileList = [];
 
-    private readonly NetLuaUtils.AddTimerCallback end;
+    private readonly Func<bool> end;
 
-    protected ChainBallistic() => end = EndBullet;
+    protected ChainBallistic() =>
+        end = () =>
+        {
+            EndBullet();
+            return false;
+        };
 
     /// <summary>Extends the chain by one link; answers whether a link was made.</summary>
     public override bool OnCheckMeetEntities()

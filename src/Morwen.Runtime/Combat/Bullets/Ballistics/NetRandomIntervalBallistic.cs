@@ -24,7 +24,7 @@ public sealed class NetRandomIntervalBallistic : NetPopBallistic
     /// <summary>Enemies already chosen; kept with the component and emptied at the end.</summary>
     private readonly HashSet<long> data = [];
 
-    private readonly NetLuaUtils.AddLoopTimerCallback step;
+    private readonly Func<bool> step;
 
     public NetRandomIntervalBallistic() => step = OnCheckMeetEntities;
 

@@ -26,7 +26,7 @@ public sealed class NetRandomMultipleBallistic : NetMultipleLineBallistic
     /// <summary>Marker indices already used; kept with the component and emptied at return.</summary>
     private readonly HashSet<int> addInts = [];
 
-    private readonly Scripting.NetLuaUtils.AddLoopTimerCallback step;
+    private readonly Func<bool> step;
 
     public NetRandomMultipleBallistic() => step = OnCheckMeetEntities;
 
