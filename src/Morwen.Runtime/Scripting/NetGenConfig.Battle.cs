@@ -19,7 +19,7 @@ namespace Morwen.Runtime.Scripting;
         + "OnBanEntityAttackSpeed, OnUpToDmg, OnUpHpDamage, OnUpEntityToMp, OnUpToInitSpeed, OnUpEntityLv, OnEntityArrowsReply, "
         + "OnUpEntityHost, OnAddEntity, OnRedirectOwnerEntity, OnInitAttribute, OnRestAttribute, OnRefreshAttribute, "
         + "OnRefreshExtendAttribute, OnRefreshAdditionTotalAttribute, GetAttributeValue, AddLoopTimer, AddOnceTimer, AddOnceIntsTimer, RemoveTimer, "
-        + "RemoveOwenTimer",
+        + "RemoveOwenTimer, OnExtendWatchtowerSkill, OnDelWatchtowerSkill",
     ReadWrite = "DuelCamera, FlsnowRoot, FontSize, BattleSortingOrder, BattleAudioValue, RootSize, Multi, Threshold, "
         + "IngBattle, BattleType, AspectRatio"
 )]

@@ -5,6 +5,8 @@ using Morwen.Engine.Rendering;
 using Morwen.Engine.Scene;
 using Morwen.Engine.Timing;
 using Morwen.Runtime.Battle.Agent;
+using Morwen.Runtime.Combat.Bullets;
+using Morwen.Runtime.Combat.Skills;
 using Morwen.Runtime.Core;
 using Morwen.Runtime.Core.Events;
 using Morwen.Runtime.Core.Managers;
@@ -86,7 +88,8 @@ public sealed partial class NetGameCore
         ClientAgent = NetSingle.GetSingle<NetClientCore>();
         ExplorerMgr = NetSingle.GetSingle<NetExplorerMgr>();
         BattleController = NetSingle.GetSingle<NetBattleController>();
-        NetSingle.GetSingle<NetPoolMgr>();
+        NetSingle.GetSingle<NetPoolMgr>()?.OnInit<NetBulletPool>();
+        NetSkillEmpty.BulletSource = BulletFiring.Instance;
         // Game constants come from the constant table, which loads on the first constant read.
         NetEngineTools.ConstantTable = Config_Constant.FindValue;
     }

@@ -2,6 +2,7 @@ using Morwen.Engine.Scene;
 using Morwen.Runtime.Battle.Events;
 using Morwen.Runtime.Battle.Models;
 using Morwen.Runtime.Battle.Units;
+using Morwen.Runtime.Combat.Bullets;
 using Morwen.Runtime.Core.Managers;
 using Morwen.Runtime.Core.Pools;
 using Morwen.Runtime.Shell.Bundles;
@@ -75,6 +76,7 @@ public sealed partial class NetBattleAgent
             explorer?.MustUnLoad(entry.Value);
         }
         LoadResAsset.Clear();
+        Extend_Config_Bullet.OnCleanWatchtowerBallistic();
     }
 
     /// <summary>

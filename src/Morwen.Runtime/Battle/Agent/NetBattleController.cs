@@ -1,6 +1,7 @@
 using Morwen.Engine.Rendering;
 using Morwen.Engine.Scene;
 using Morwen.Runtime.Battle.Events;
+using Morwen.Runtime.Combat.Bullets;
 using Morwen.Runtime.Core.Managers;
 using Morwen.Runtime.Scripting.Tables;
 using Morwen.Runtime.UI.Views;
@@ -54,15 +55,20 @@ public sealed class NetBattleController : Component
             order[i].OnLateUpdate();
     }
 
-    /// <summary>The hot update's teardown: every bound battle releases its assets and is unbound.</summary>
+    /// <summary>
+    /// The hot update's teardown: every bound battle releases its assets and is unbound. The bullet replacement
+    /// table goes in every case, so the next binding rebuilds it from the tables then loaded.
+    /// </summary>
     public void OnUnAsset()
     {
-        if (!IsInit)
-            return;
-        for (var i = 0; i < order.Count; i++)
-            order[i].OnUnAsset();
-        mAgents.Clear();
-        order.Clear();
+        if (IsInit)
+        {
+            for (var i = 0; i < order.Count; i++)
+                order[i].OnUnAsset();
+            mAgents.Clear();
+            order.Clear();
+        }
+        Extend_Config_Bullet.ReplaceBallistic = null;
     }
 
     public bool IsBound(NetBattleAgent? agent) => agent is not null && mAgents.Contains(agent);
@@ -73,6 +79,7 @@ public sealed class NetBattleController : Component
             return;
         order.Add(agent);
         agent.OnInit(this);
+        Extend_Config_Bullet.OnCalculateBasicBallisticId();
     }
 
     public void OnDeleteAgent(NetBattleAgent? agent)

@@ -38,6 +38,17 @@ public static class BallisticKinds
         Register<NetZeroLineBallistic>();
         Register<NetUpLineBallistic>();
         Register<NetRetraceLineBallistic>();
+        Register<NetMultipleBallistic>();
+        Register<NetMultipleLineBallistic>();
+        Register<NetMultipleIntervalBallistic>();
+        Register<NetRandomMultipleBallistic>();
+        Register<NetRandomIntervalBallistic>();
+        Register<NetPopBallistic>();
+        Register<NetLightningPopBallistic>();
+        Register<NetParticlePopBallistic>();
+        Register<NetTrilPopBallistic>();
+        Register<NetTrilBallistic>();
+        Register<NetTrilExtendBallistic>();
     }
 
     /// <summary>Makes a kind attachable under its class name.</summary>

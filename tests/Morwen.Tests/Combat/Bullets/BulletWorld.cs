@@ -76,8 +76,11 @@ public sealed class BulletWorld : IDisposable, IUnitBattle, IBattleTimers, IFram
         return unit;
     }
 
-    /// <summary>A bullet row, with <paramref name="parked"/> objects for it waiting in the pool.</summary>
-    public void Row(Config_Bullet row, int parked = 2, Vector2? box = null, bool withChild = true)
+    /// <summary>
+    /// A bullet row, with <paramref name="parked"/> objects for it waiting in the pool; the ballistic child holds
+    /// <paramref name="markers"/> children of its own, the release points of the spawning kinds.
+    /// </summary>
+    public void Row(Config_Bullet row, int parked = 2, Vector2? box = null, bool withChild = true, int markers = 0)
     {
         Config_Bullet.SetData(row);
         for (var i = 0; i < parked; i++)
@@ -91,6 +94,8 @@ public sealed class BulletWorld : IDisposable, IUnitBattle, IBattleTimers, IFram
             }
             var child = Game.Create(NetBulletEmpty.BallisticChildName);
             child.Transform.SetParent(obj.Transform, keepWorld: false);
+            for (var m = 0; m < markers; m++)
+                Game.Create("marker").Transform.SetParent(child.Transform, keepWorld: false);
             if (box is { } size)
                 child.AddComponent<BoxCollider2D>().Size = size;
             Pool.CreateModel(row.UID, obj, bullet => Pool.Push(row.UID, bullet));
