@@ -19,7 +19,8 @@ namespace Morwen.Runtime.Scripting;
         + "OnBanEntityAttackSpeed, OnUpToDmg, OnUpHpDamage, OnUpEntityToMp, OnUpToInitSpeed, OnUpEntityLv, OnEntityArrowsReply, "
         + "OnUpEntityHost, OnAddEntity, OnRedirectOwnerEntity, OnInitAttribute, OnRestAttribute, OnRefreshAttribute, "
         + "OnRefreshExtendAttribute, OnRefreshAdditionTotalAttribute, GetAttributeValue, AddLoopTimer, AddOnceTimer, AddOnceIntsTimer, RemoveTimer, "
-        + "RemoveOwenTimer, OnExtendWatchtowerSkill, OnDelWatchtowerSkill",
+        + "RemoveOwenTimer, OnExtendWatchtowerSkill, OnDelWatchtowerSkill, OnBindingSkill, OnDeleteSkill, "
+        + "OnCleanSkill, OnUpSkillAttribute, OnSwitchSkillSequence, OnCastSkill, OnSyncCastSkill, OnReviveOwner",
     ReadWrite = "DuelCamera, FlsnowRoot, FontSize, BattleSortingOrder, BattleAudioValue, RootSize, Multi, Threshold, "
         + "IngBattle, BattleType, AspectRatio"
 )]

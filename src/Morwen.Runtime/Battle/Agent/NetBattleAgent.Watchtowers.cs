@@ -35,5 +35,6 @@ public sealed partial class NetBattleAgent
         if (GetUnit(ownId) is null)
             return;
         Extend_Config_Bullet.OnDelWatchtowerBallistic(ownId, skillId);
+        ExcessOf(ownId)?.OnDeleteSkill(skillId);
     }
 }
