@@ -6,6 +6,7 @@ using Morwen.Runtime.Battle.Events;
 using Morwen.Runtime.Battle.Life;
 using Morwen.Runtime.Battle.Units;
 using Morwen.Runtime.Combat.Bullets;
+using Morwen.Runtime.Combat.Bullets.Ballistics;
 using Morwen.Runtime.Core;
 using Morwen.Runtime.Core.Camps;
 using Morwen.Runtime.Core.Collections;
@@ -95,7 +96,12 @@ public sealed class BulletWorld : IDisposable, IUnitBattle, IBattleTimers, IFram
             var child = Game.Create(NetBulletEmpty.BallisticChildName);
             child.Transform.SetParent(obj.Transform, keepWorld: false);
             for (var m = 0; m < markers; m++)
-                Game.Create("marker").Transform.SetParent(child.Transform, keepWorld: false);
+            {
+                // A marker doubles as a chain link: its travelling end is the child "endRoot".
+                var marker = Game.Create("marker");
+                marker.Transform.SetParent(child.Transform, keepWorld: false);
+                Game.Create(ChainBallistic<int>.EndRootName).Transform.SetParent(marker.Transform, keepWorld: false);
+            }
             if (box is { } size)
                 child.AddComponent<BoxCollider2D>().Size = size;
             Pool.CreateModel(row.UID, obj, bullet => Pool.Push(row.UID, bullet));
