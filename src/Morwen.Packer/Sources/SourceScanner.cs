@@ -91,6 +91,11 @@ public static class SourceScanner
                 );
                 continue;
             }
+            if ((file.Kind == SourceKind.Art) != plan.IsAtlas)
+            {
+                errors.Add(new PackError(file.Path, 0, "mixes images with other assets in one folder; move one"));
+                continue;
+            }
             plan.Files.Add(file);
         }
         var list = new List<BundlePlan>(plans.Values);
@@ -155,12 +160,16 @@ public static class SourceScanner
             case ScriptsFolder:
                 fault = "scripts/ holds only .lua modules";
                 return null;
+            // A folder of images under templates/ packs as an atlas into that folder's view bundle, for views
+            // that are drawn before the manifest is read and so can only use the bundles opened by name.
+            case TemplatesFolder when IsImageOrAtlas(path, ext):
+                return SourceKind.Art;
             case TemplatesFolder when isYaml:
                 return SourceKind.Template;
             case TemplatesFolder:
-                fault = "templates/ holds only .yaml templates";
+                fault = $"templates/ holds only .yaml templates, and folders of .svg and .png images with {AtlasFile}";
                 return null;
-            case ArtFolder when ext is ".svg" or ".png" || path.EndsWith("/" + AtlasFile, StringComparison.Ordinal):
+            case ArtFolder when IsImageOrAtlas(path, ext):
                 return SourceKind.Art;
             case ArtFolder:
                 fault = $"art/ holds only .svg and .png images and {AtlasFile}";
@@ -191,6 +200,9 @@ public static class SourceScanner
         };
         return null;
     }
+
+    private static bool IsImageOrAtlas(string path, string ext) =>
+        ext is ".svg" or ".png" || path.EndsWith("/" + AtlasFile, StringComparison.Ordinal);
 
     /// <summary>The kind of a YAML source stored as an engine asset, by the suffix of its stem; null for a plain table.</summary>
     public static SourceKind? StoredKindOf(string stem)

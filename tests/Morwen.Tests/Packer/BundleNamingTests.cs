@@ -25,6 +25,7 @@ public sealed class BundleNamingTests
     [InlineData("data/deep/Items.yaml", "Explorer/Data/Deep/Items", "yaml")]
     [InlineData("templates/view/login/LoginView.yaml", "Explorer/View/Login/LoginView", "template")]
     [InlineData("art/title/logo.png", "Explorer/Art/Title/logo", "sprite")]
+    [InlineData("templates/view/com/view/launch/panel.png", "Explorer/View/Com/View/launch/panel", "sprite")]
     public void AssetLandsWhereTheRuntimeLooksForIt(string source, string assetKey, string extension)
     {
         using var folders = new PackFolders();
@@ -82,6 +83,7 @@ public sealed class BundleNamingTests
     [InlineData("a_b/x.txt", "a/b/y.txt", "a_b/x.txt")]
     [InlineData("data/item.txt", "data/Item.json", "data/item.txt")]
     [InlineData("scripts/game.lua", "scripts/Game.lua", "scripts/game.lua")]
+    [InlineData("templates/view/a/Panel.yaml", "templates/view/a/panel.png", "templates/view/a/panel.png")]
     public void Two_sources_that_would_share_a_name_are_refused(string first, string second, string blamed)
     {
         using var folders = new PackFolders();
