@@ -13,10 +13,6 @@ public sealed unsafe partial class LuaState
     private readonly Stack<int> freeSlots = new();
     private readonly Dictionary<object, int> slotOf = new(ReferenceEqualityComparer.Instance);
 
-    // A class's global table stands for its type where a binding wants a Type.
-    private readonly Dictionary<nint, Type> typeOfProxy = [];
-    private readonly Dictionary<Type, int> proxyOfType = [];
-
     /// <summary>
     /// Makes objects of <paramref name="type"/> reachable: instances get <paramref name="index"/> and
     /// <paramref name="newIndex"/> as metamethods, and global <paramref name="name"/> is a table whose reads and
@@ -302,92 +298,6 @@ public sealed unsafe partial class LuaState
         {
             state.Leave(outer);
         }
-    }
-
-    // A list crosses as a new sequence table, 1-based; scripts get a copy, not a view of the list.
-    private void PushList<T>(IReadOnlyList<T> values)
-    {
-        var thread = current;
-        LuaNative.lua_createtable(thread, values.Count, 0);
-        for (var i = 0; i < values.Count; i++)
-        {
-            PushValue(values[i]);
-            LuaNative.lua_rawseti(thread, -2, i + 1);
-        }
-    }
-
-    /// <summary>The type whose class table is at <paramref name="index"/>; null for anything else.</summary>
-    public static Type? ToType(nint thread, int index) =>
-        LuaStack.TypeAt(thread, index) == LuaType.Table
-        && FromThread(thread).typeOfProxy.TryGetValue((nint)LuaNative.lua_topointer(thread, index), out var type)
-            ? type
-            : null;
-
-    /// <summary>Pushes the class table of <paramref name="type"/> (or of its nearest listed base); nil for null.</summary>
-    public static void PushType(nint thread, Type? type)
-    {
-        var proxies = FromThread(thread).proxyOfType;
-        for (var at = type; at is not null; at = at.BaseType)
-        {
-            if (proxies.TryGetValue(at, out var reference))
-            {
-                LuaNative.lua_rawgeti(thread, LuaNative.RegistryIndex, reference);
-                return;
-            }
-        }
-        if (type is not null)
-            throw new LuaBindingException($"{type.Name} is not reachable from scripts");
-        LuaNative.lua_pushnil(thread);
-    }
-
-    /// <summary>The sequence part of the table at <paramref name="index"/> as values; null for nil.</summary>
-    public static object?[]? ToValueArray(nint thread, int index)
-    {
-        if (LuaStack.TypeAt(thread, index) != LuaType.Table)
-            return null;
-        var state = FromThread(thread);
-        var outer = state.Enter(thread);
-        try
-        {
-            var values = new object?[(int)LuaNative.lua_rawlen(thread, index)];
-            for (var i = 0; i < values.Length; i++)
-            {
-                LuaNative.lua_rawgeti(thread, index, i + 1);
-                values[i] = state.PopValue();
-            }
-            return values;
-        }
-        finally
-        {
-            state.Leave(outer);
-        }
-    }
-
-    /// <summary>The sequence part of the table at <paramref name="index"/> as objects of <typeparamref name="T"/>; others read as null.</summary>
-    public static T?[]? ToObjectArray<T>(nint thread, int index)
-        where T : class
-    {
-        if (ToValueArray(thread, index) is not { } values)
-            return null;
-        var objects = new T?[values.Length];
-        for (var i = 0; i < values.Length; i++)
-            objects[i] = values[i] as T;
-        return objects;
-    }
-
-    /// <summary>The sequence part of the table at <paramref name="index"/> as integers; null for nil or a non-integer.</summary>
-    public static List<int>? ToIntegerList(nint thread, int index)
-    {
-        if (ToValueArray(thread, index) is not { } values)
-            return null;
-        var numbers = new List<int>(values.Length);
-        foreach (var value in values)
-        {
-            if (value is not long number || number < int.MinValue || number > int.MaxValue)
-                return null;
-            numbers.Add((int)number);
-        }
-        return numbers;
     }
 
     private object? PopValue()
