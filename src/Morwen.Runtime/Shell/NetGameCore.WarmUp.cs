@@ -1,6 +1,12 @@
 using Morwen.Engine.Assets;
+using Morwen.Engine.Scene;
+using Morwen.Runtime.Battle.Models;
+using Morwen.Runtime.Battle.Units;
+using Morwen.Runtime.Combat.Bullets;
 using Morwen.Runtime.Core;
 using Morwen.Runtime.Core.Events;
+using Morwen.Runtime.Core.Managers;
+using Morwen.Runtime.Core.Pools;
 
 namespace Morwen.Runtime.Shell;
 
@@ -17,6 +23,14 @@ public sealed partial class NetGameCore
         "View/Business/BusinessView",
         "View/Business/SourceStone/SourceStoneView",
     ];
+
+    /// <summary>The role model loaded ahead of need, and the monster-pool id it is parked under.</summary>
+    public const string WarmUpRolePath = "Character/30005/30005";
+
+    public const int WarmUpRoleId = 2605011;
+
+    /// <summary>Bullets made ahead of need and parked in the bullet pool under their own ids.</summary>
+    public static readonly int[] WarmUpBullets = [220201015, 40101015, 40201015, 1213015];
 
     private Action? upWebAssetSucceed;
     private Action? analysisAssetSucceed;
@@ -58,5 +72,32 @@ public sealed partial class NetGameCore
         var explorer = ExplorerMgr!;
         foreach (var path in WarmUpViews)
             explorer.Load<Template>(path, null, isUnload: false);
+    }
+
+    /// <summary>Loads the warm-up role model and parks a copy of it, as a unit, in the monster pool.</summary>
+    public void OnWebRoleResPre() =>
+        ExplorerMgr!.Load<Template>(
+            WarmUpRolePath,
+            static template =>
+            {
+                if (!EngineObject.IsAlive(template))
+                    return;
+                var unit = template.Instantiate().AddComponent<NetUnit>();
+                NetSingle.GetSingle<NetPoolMgr>()?.Push<NetMonsterPool>(WarmUpRoleId, unit);
+            },
+            isUnload: true
+        );
+
+    public void OnWebBulletResPre() => WarmUpPool<NetBulletPool, NetBulletEmpty>(WarmUpBullets);
+
+    /// <summary>Takes each id from the pool and hands it back under its own id as soon as it arrives.</summary>
+    internal static void WarmUpPool<TPool, T>(int[] ids)
+        where T : Component
+    {
+        var pools = NetSingle.GetSingle<NetPoolMgr>();
+        if (pools is null)
+            return;
+        foreach (var id in ids)
+            pools.Load<TPool, T>(id, made => pools.Push<TPool>(id, made));
     }
 }
