@@ -41,21 +41,6 @@ public sealed class BadBytesTests : IDisposable
 
     private static readonly Gen<byte[]> Random = Gen.Byte.Array[0, 200];
 
-    /// <summary>The bytes with a few positions overwritten and perhaps the end cut off.</summary>
-    private static Gen<byte[]> Mutated(byte[] valid) =>
-        Gen.Select(
-            Gen.Select(Gen.Int[0, valid.Length - 1], Gen.Byte).Array[1, 4],
-            Gen.Int[1, valid.Length],
-            (changes, keep) =>
-            {
-                var bytes = valid[..keep];
-                foreach (var (at, value) in changes)
-                    if (at < bytes.Length)
-                        bytes[at] = value;
-                return bytes;
-            }
-        );
-
     private static MessageProtocol Codec()
     {
         var schema = new ProtoSchema(JsonNode.Parse(Server)!.AsObject());
@@ -86,13 +71,13 @@ public sealed class BadBytesTests : IDisposable
     public void Random_and_mutated_messages_decode_or_fail_with_the_wire_error()
     {
         var codec = Codec();
-        Gen.OneOf(Random, Mutated(HeroPush))
+        Gen.OneOf(Random, MutatedBytes.Of(HeroPush))
             .Sample(bytes => OnlyWireErrors(() => codec.decode(bytes, 0, bytes.Length)), iter: 3000);
     }
 
     [Fact]
     public void Random_and_mutated_handshake_replies_are_read_or_refused_with_the_wire_error() =>
-        Gen.OneOf(Random, Mutated(Reply))
+        Gen.OneOf(Random, MutatedBytes.Of(Reply))
             .Sample(bytes => OnlyWireErrors(() => HandshakeReply.Parse(bytes)), iter: 3000);
 
     [Fact]
@@ -123,7 +108,7 @@ public sealed class BadBytesTests : IDisposable
     [Fact]
     public void Garbage_after_the_handshake_ends_the_connection_once_and_quietly()
     {
-        Gen.OneOf(Random, Mutated(WirePeer.Package(PackageType.PKG_DATA, HeroPush)))
+        Gen.OneOf(Random, MutatedBytes.Of(WirePeer.Package(PackageType.PKG_DATA, HeroPush)))
             .Sample(
                 bytes =>
                 {

@@ -193,4 +193,132 @@ public sealed class UpdateFlowTests(PackedSampleGame pack) : IClassFixture<Packe
         Assert.False(Directory.Exists(new PatchStaging(folder).Folder));
         sample.Game.AssertNoErrors();
     }
+
+    // What a kill leaves: the player folder as it stands between two frames of an update.
+    private sealed class FolderSnapshots(string player, string into)
+    {
+        private string last = "";
+
+        public List<string> Taken { get; } = [];
+
+        public void TakeIfChanged()
+        {
+            var files = Directory.GetFiles(player, "*", SearchOption.AllDirectories);
+            Array.Sort(files, StringComparer.Ordinal);
+            var signature = string.Join(
+                '\n',
+                files.Select(f =>
+                    $"{Path.GetRelativePath(player, f)} {new FileInfo(f).Length} {File.GetLastWriteTimeUtc(f).Ticks}"
+                )
+            );
+            if (signature == last)
+                return;
+            var target = Path.Combine(into, Taken.Count.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            try
+            {
+                foreach (var file in files)
+                {
+                    var copy = Path.Combine(target, Path.GetRelativePath(player, file));
+                    Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
+                    File.Copy(file, copy);
+                }
+            }
+            catch (IOException)
+            {
+                // A worker holds a file this frame; the next frame's state is taken instead.
+                Directory.Delete(target, recursive: true);
+                return;
+            }
+            last = signature;
+            Taken.Add(target);
+        }
+    }
+
+    private static void WriteOldFiles(string player)
+    {
+        foreach (var name in PatchFiles)
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(ResFile(player, name))!);
+            File.WriteAllText(ResFile(player, name), "old");
+        }
+    }
+
+    [Fact]
+    public void Killed_at_any_frame_of_an_update_the_next_start_sees_wholly_old_or_wholly_new_content()
+    {
+        var root = Directory.CreateTempSubdirectory("morwen-killed-updates-").FullName;
+        try
+        {
+            List<string> snapshots;
+            using (var sample = LaunchedSample.Start(pack, (player, _) => WriteOldFiles(player)))
+            {
+                NetCoreSetting.SetPlayerString(sample.Launch.GameVersionKey, Installed);
+                PublishPatch(sample.UpdatesFolder);
+                AnnounceVersion(sample.UpdatesFolder, sample.Launch, Target, "");
+                var taking = new FolderSnapshots(sample.Game.PlayerFolderPath, root);
+                var controller = OpenUpdateView(sample);
+                Assert.True(
+                    sample.Game.StepUntil(() => controller.SyncViewGroup!.Alpha > 0, LaunchedSample.BootFrameLimit)
+                );
+                controller.btnSure!.Clicked.Invoke();
+                Assert.True(
+                    sample.Game.StepUntil(
+                        () =>
+                        {
+                            taking.TakeIfChanged();
+                            return StoredVersion(sample.Launch) == Target
+                                && !Directory.Exists(new PatchStaging(sample.Game.PlayerFolderPath).Folder);
+                        },
+                        LaunchedSample.BootFrameLimit
+                    ),
+                    "the update never finished"
+                );
+                taking.TakeIfChanged();
+                snapshots = taking.Taken;
+            }
+            // The download, the extraction into staging, the commit and the stored version each leave a state.
+            Assert.True(snapshots.Count >= 3, $"only {snapshots.Count} states were seen");
+
+            var seen = new HashSet<string>();
+            foreach (var snapshot in snapshots)
+            {
+                NetGameHeadCode? launch = null;
+                string stored = "";
+                using var sample = LaunchedSample.Start(
+                    pack,
+                    (player, updates) =>
+                    {
+                        foreach (var file in Directory.GetFiles(snapshot, "*", SearchOption.AllDirectories))
+                        {
+                            var name = Path.GetRelativePath(snapshot, file);
+                            if (name == Morwen.Engine.Storage.Preferences.FileName)
+                                continue;
+                            Directory.CreateDirectory(Path.GetDirectoryName(Path.Combine(player, name))!);
+                            File.Copy(file, Path.Combine(player, name));
+                        }
+                        launch = Morwen.App.Hosting.GameSettings.Read(Packer.SampleGamePackTests.SampleGame()).Launch;
+                        stored = new Morwen.Engine.Storage.Preferences(
+                            Path.Combine(snapshot, Morwen.Engine.Storage.Preferences.FileName)
+                        ).GetText(launch.GameVersionKey);
+                        NetCoreSetting.SetPlayerString(launch.GameVersionKey, stored);
+                        // The server offers what this start settles on, so its check finds nothing to do.
+                        var offered = new PatchStaging(player).ReadyVersion ?? stored;
+                        AnnounceVersion(updates, launch, offered, "http://127.0.0.1:1/");
+                    }
+                );
+                var folder = sample.Game.PlayerFolderPath;
+                var contents = PatchFiles.Select(name => File.ReadAllText(ResFile(folder, name))).ToArray();
+                var wholeNew = contents.SequenceEqual(PatchFiles.Select(name => "new " + name));
+                Assert.True(wholeNew || contents.All(c => c == "old"), $"{snapshot}: {string.Join(", ", contents)}");
+                Assert.Equal(wholeNew ? Target : Installed, StoredVersion(launch!));
+                seen.Add(wholeNew ? "new" : "old");
+                sample.Game.AssertNoErrors();
+            }
+            Assert.Equal(["old", "new"], seen.Order(StringComparer.Ordinal).Reverse());
+        }
+        finally
+        {
+            Directory.Delete(root, recursive: true);
+        }
+    }
 }
