@@ -118,6 +118,8 @@ public sealed partial class NetGameStart
             SetBar(BarAtEntry);
             SetStatus(LoadingStatus);
         }
+        // The launch view covers the game: loading may take most of each frame.
+        AssetRequests.Priority = LoadingPriority.High;
         while (IsAdviceSucc < 1)
             yield return null;
         yield return Nested(OnInitGameRes());
@@ -148,6 +150,7 @@ public sealed partial class NetGameStart
             yield return Nested(Rise(1, LoginRate));
         Report("玩家正常进入登录界面");
         yield return WaitEndOfFrame.Instance;
+        AssetRequests.Priority = LoadingPriority.BelowNormal;
         SceneObject.Destroy();
         var explorer = GameCore?.ExplorerMgr;
         explorer?.UnBundledAndAsset(ImgBundle, "");

@@ -75,6 +75,35 @@ public sealed class AssetRequestTests : IDisposable
     }
 
     [Fact]
+    public void A_low_priority_frame_finishes_only_its_share_and_the_rest_wait_in_order()
+    {
+        var bundle = AssetBundle.Open(Notes());
+        var share = AssetRequests.RequestsPerFrame(LoadingPriority.Low);
+        var order = new List<int>();
+        var loads = new AssetLoadRequest[share + 2];
+        for (var i = 0; i < loads.Length; i++)
+        {
+            var index = i;
+            loads[i] = bundle.LoadAssetAsync<TextAsset>("a");
+            loads[i].Completed += _ => order.Add(index);
+        }
+        try
+        {
+            AssetRequests.Priority = LoadingPriority.Low;
+            AssetRequests.Update();
+            Assert.Equal(Enumerable.Range(0, share), order);
+            AssetRequests.Priority = LoadingPriority.High;
+            AssetRequests.Update();
+            Assert.Equal(Enumerable.Range(0, loads.Length), order);
+        }
+        finally
+        {
+            AssetRequests.Reset();
+        }
+        Assert.Equal(LoadingPriority.Normal, AssetRequests.Priority);
+    }
+
+    [Fact]
     public void A_load_whose_bundle_is_unloaded_before_it_finishes_gives_nothing()
     {
         var bundle = AssetBundle.Open(Notes());
