@@ -31,5 +31,5 @@ public static partial class NetGenConfig
         + "SetNormalizedPosition, GetIndexPosition, OnSetViewCount, AddItem, AddEndItem, DelItem, GetLocalPositionByIndex";
     private const string ListReadWrite =
         "LeftSpacing, TopSpacing, ValueChanged, onHideItem, onInitializeItem, EnabledChangedInvoke, ModeRectTransform";
-    private const string ListReadOnly = "Grid, ScrollRect, dataCount";
+    private const string ListReadOnly = "Grid, ScrollRect, dataCount, LiveCount";
 }

@@ -86,6 +86,9 @@ public partial class NetScrollViewBasic : Component
 
     public UiRect? Grid => grid;
 
+    /// <summary>Cells alive in the window now.</summary>
+    public int LiveCount => listItem.Count;
+
     public ScrollView? ScrollRect => scrollRect;
 
     protected Action<Vector2> ValueChangedListener => valueChangedListener ??= OnValueChanged;
