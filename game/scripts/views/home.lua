@@ -15,6 +15,7 @@ function Home.New(id, trans)
   self.visits = 0
   self:Text('Name/Title', 'Home  主城')
   self:OnClick('Screens/Battle', Home.OpenBattle)
+  self:OnClick('Screens/Bag', Home.OpenBag)
   self:OnClick('Hall', Home.OpenHall)
   self:OnClick('Engine', Home.OpenGallery)
   self:OnClick('Online', Home.OpenOnline)
@@ -36,6 +37,10 @@ end
 
 function Home:OpenBattle()
   NetViewMgr.Instance:ShowEx(ids.Battle, nil, nil)
+end
+
+function Home:OpenBag()
+  NetViewMgr.Instance:ShowEx(ids.Bag, nil, nil)
 end
 
 function Home:OpenHall()

@@ -11,6 +11,7 @@ local ids = {
   Fan = 5103,
   Seal = 5104,
   Letter = 5105,
+  Bag = 5201,
   SyncWait = 997001,
   NetWait = 999001,
 }

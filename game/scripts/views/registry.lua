@@ -13,6 +13,7 @@ local modules = {
   [ids.Fan] = 'views.fan',
   [ids.Seal] = 'views.seal',
   [ids.Letter] = 'views.letter',
+  [ids.Bag] = 'views.bag',
   [ids.SyncWait] = 'views.syncwait',
   [ids.NetWait] = 'views.netwait',
 }
