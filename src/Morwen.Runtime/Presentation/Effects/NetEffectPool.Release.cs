@@ -9,6 +9,9 @@ namespace Morwen.Runtime.Presentation.Effects;
 // Every cache forgets a destroyed instance, so nothing grows from battle to battle.
 public sealed partial class NetEffectPool
 {
+    /// <summary>Whether the object is a live instance that this pool made.</summary>
+    public bool IsPoolInstance(SceneObject? obj) => obj is not null && instanceIds.ContainsKey(obj);
+
     /// <summary>Destroys one instance and drops it from every list and cache of the pool.</summary>
     public void OnAssetDestroy(SceneObject obj)
     {
