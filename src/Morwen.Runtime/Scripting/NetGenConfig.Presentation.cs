@@ -1,5 +1,6 @@
 using Morwen.Lua.Binding;
 using Morwen.Runtime.Presentation.Camera;
+using Morwen.Runtime.Presentation.Effects;
 
 namespace Morwen.Runtime.Scripting;
 
@@ -15,4 +16,10 @@ namespace Morwen.Runtime.Scripting;
 )]
 [LuaExpose(typeof(NetCamController.State))]
 [LuaExpose(typeof(NetCamController.CameraUpdateHandler))]
+// The switch of a whole effect: shown, hidden, trails, animator culling and draw order.
+[LuaExpose(
+    typeof(NetEffectController),
+    Methods = "SetActive, SetSingleActive, OnClearTrail, SetCullingMode, SetRendererSortingOrder",
+    ReadOnly = "mTransform, Active"
+)]
 public static partial class NetGenConfig;

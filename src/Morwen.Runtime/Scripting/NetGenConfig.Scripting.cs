@@ -19,7 +19,7 @@ namespace Morwen.Runtime.Scripting;
         + "OnMobilePurchase, OnSwitchNotify, OnQuit, OnLogout, GetDataPath, OnRandom, OnReplace, OnFormat, DeCode, "
         + "SettingServiceTimeStamp, GetConstantValue, GetServiceTimeStamp, GetServiceMillisecond, GetTimeStamp, "
         + "OnTextSpacing, ValueIsNum, ValueIsNumAndEnCh, GetSkillName, GetBuffDes, GetBuffName, GetBuffIcon, "
-        + "OnAmendMagicParam, GetCountRefundInfoInChinese, Load, Unload, SetImgSprite, LoadSprite, MathfLerp, "
+        + "OnAmendMagicParam, GetCountRefundInfoInChinese, Load, Unload, SetImgSprite, LoadSprite, MathfLerp, LoadEffectByPool, PushEffectByPool, "
         + "LoadBundlesAsset, AddLoopTimer, AddOnceTimer, "
         + "AddOnceIntsTimer, RemoveTimer, RemoveOwenTimer, AddUnscaledLoopTimer, AddUnscaledOnceTimer, "
         + "AddUnscaledOnceIntsTimer"

@@ -14,10 +14,11 @@ namespace Morwen.Runtime.Scripting;
         + "IsInitiativeExit, SimpleActiveWindow, SimpleActiveLayerView, SimpleLogicActiveWindow, "
         + "SimpleLogicActiveLayerView, GetViewTransform, SetResRootCanvas, SetResRootCanvasByScale, "
         + "OnActiveViewEffect, OnActiveViewEffectByGid, OnHideViewEffect, OnHideViewGidEffect, AddRetainCount, "
+        + "OnLoadViewEffect, OnLoadViewGidEffect, OnLoadViewEffectByRoot, OnLoadViewGidEffectByRoot, "
         + "MinusRetainCount, AddLoadingNum, HideReleaseUI, GetRemoveFromStageIgnoreList, RemoveFromStage, ClearNode, "
         + "OnDestroy, OnRestView, SettingLayerZ",
     ReadWrite = "Adjustor, LockNode, ReleaseDelay",
-    ReadOnly = "Instance, LoadingNum, LoadingMask, ViewCamera, CanvasScaler, CanvasTrans, ResCanvasTrans"
+    ReadOnly = "Instance, gid, LoadingNum, LoadingMask, ViewCamera, CanvasScaler, CanvasTrans, ResCanvasTrans"
 )]
 [LuaExpose(typeof(NetViewLayer))]
 [LuaExpose(typeof(ViewID))]

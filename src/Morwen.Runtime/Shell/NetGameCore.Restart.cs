@@ -1,5 +1,8 @@
 using Morwen.Engine.Diagnostics;
 using Morwen.Runtime.Core.Events;
+using Morwen.Runtime.Core.Managers;
+using Morwen.Runtime.Core.Pools;
+using Morwen.Runtime.Presentation.Effects;
 using Morwen.Runtime.Scripting;
 
 namespace Morwen.Runtime.Shell;
@@ -49,12 +52,15 @@ public sealed partial class NetGameCore
     {
         var explorer = ExplorerMgr!;
         RunTeardownStep(BattleController!.OnUnAsset, "NetBattleController.OnUnAsset");
+        RunTeardownStep(UnInitEffectPool, "NetPoolMgr.UnInit<NetEffectPool>");
         RunTeardownStep(explorer.UnAsset, "NetExplorerMgr.UnAsset");
         RunTeardownStep(explorer.OnResetConfig, "NetExplorerMgr.OnResetConfig");
         RunTeardownStep(NetDataMgr.Instance.ResetData, "NetDataMgr.ResetData");
         RunTeardownStep(ViewMgr!.OnRestView, "NetViewMgr.OnRestView");
         RunTeardownStep(NetLuaMgr.Instance.OnDestroy, "NetLuaMgr.OnDestroy");
     }
+
+    private static void UnInitEffectPool() => NetSingle.GetSingle<NetPoolMgr>()?.UnInit<NetEffectPool>();
 
     /// <summary>
     /// Event 4: a fresh environment and the boot. When event 3 did not come first, the old environment still

@@ -12,6 +12,7 @@ using Morwen.Runtime.Core.Events;
 using Morwen.Runtime.Core.Managers;
 using Morwen.Runtime.Core.Pools;
 using Morwen.Runtime.Core.Timers;
+using Morwen.Runtime.Presentation.Effects;
 using Morwen.Runtime.Scripting.Tables;
 using Morwen.Runtime.Shell.Bundles;
 using Morwen.Runtime.Shell.Client;
@@ -88,6 +89,8 @@ public sealed partial class NetGameCore
         ClientAgent = NetSingle.GetSingle<NetClientCore>();
         ExplorerMgr = NetSingle.GetSingle<NetExplorerMgr>();
         BattleController = NetSingle.GetSingle<NetBattleController>();
+        NetSingle.GetSingle<NetEffectControlPool>()?.OnInit();
+        NetSingle.GetSingle<NetPoolMgr>()?.OnInit<NetEffectPool>();
         NetSingle.GetSingle<NetPoolMgr>()?.OnInit<NetBulletPool>();
         NetSkillEmpty.BulletSource = BulletFiring.Instance;
         // Game constants come from the constant table, which loads on the first constant read.

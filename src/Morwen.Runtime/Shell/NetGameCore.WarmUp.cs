@@ -7,6 +7,7 @@ using Morwen.Runtime.Core;
 using Morwen.Runtime.Core.Events;
 using Morwen.Runtime.Core.Managers;
 using Morwen.Runtime.Core.Pools;
+using Morwen.Runtime.Presentation.Effects;
 
 namespace Morwen.Runtime.Shell;
 
@@ -31,6 +32,9 @@ public sealed partial class NetGameCore
 
     /// <summary>Bullets made ahead of need and parked in the bullet pool under their own ids.</summary>
     public static readonly int[] WarmUpBullets = [220201015, 40101015, 40201015, 1213015];
+
+    /// <summary>Effects made ahead of need and parked in the effect pool under their own ids.</summary>
+    public static readonly int[] WarmUpEffects = [220301016, 220302016, 220303016, 1701016, 1003016];
 
     private Action? upWebAssetSucceed;
     private Action? analysisAssetSucceed;
@@ -89,6 +93,8 @@ public sealed partial class NetGameCore
         );
 
     public void OnWebBulletResPre() => WarmUpPool<NetBulletPool, NetBulletEmpty>(WarmUpBullets);
+
+    public void OnWebEffectResPre() => WarmUpPool<NetEffectPool, Transform>(WarmUpEffects);
 
     /// <summary>Takes each id from the pool and hands it back under its own id as soon as it arrives.</summary>
     internal static void WarmUpPool<TPool, T>(int[] ids)

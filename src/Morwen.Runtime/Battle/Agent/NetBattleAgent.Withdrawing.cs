@@ -5,6 +5,7 @@ using Morwen.Runtime.Battle.Units;
 using Morwen.Runtime.Combat.Bullets;
 using Morwen.Runtime.Core.Managers;
 using Morwen.Runtime.Core.Pools;
+using Morwen.Runtime.Presentation.Effects;
 using Morwen.Runtime.Shell.Bundles;
 
 namespace Morwen.Runtime.Battle.Agent;
@@ -77,6 +78,7 @@ public sealed partial class NetBattleAgent
         }
         LoadResAsset.Clear();
         Extend_Config_Bullet.OnCleanWatchtowerBallistic();
+        NetSingle.GetSingle<NetPoolMgr>()?.LoadPoolMgr<NetEffectPool>()?.OnUnDuelAsset();
     }
 
     /// <summary>

@@ -1,4 +1,5 @@
 using Morwen.Engine.Scene;
+using Morwen.Runtime.Presentation.Effects;
 
 namespace Morwen.Runtime.Core.Pools;
 
@@ -93,6 +94,23 @@ public class NetEnginePool : INetPoolMgr
             return;
         queue.Enqueue(node);
         OnNodeRest(node);
+    }
+
+    /// <summary>
+    /// Shows or hides a pooled object through its effect controller, adding one when it has none; hiding also
+    /// stops a follow component from following.
+    /// </summary>
+    public static void SetVisiable(SceneObject? go, bool visiable)
+    {
+        if (!EngineObject.IsAlive(go))
+            return;
+        var controller = go.GetComponent<NetEffectController>() ?? go.AddComponent<NetEffectController>();
+        controller.SetActive(visiable);
+        if (!visiable && go.GetComponent<NetFollowMaster>() is { } follow)
+        {
+            follow.target = null;
+            follow.IsInit = false;
+        }
     }
 
     /// <summary>Makes a new object for the id and hands it to <paramref name="callback"/>; the base makes none.</summary>

@@ -91,6 +91,7 @@ public sealed partial class NetViewMgr
         node.Layer = layer;
         node.LayerIndex = slot;
         AddViewSorting(node, ViewSorting(layer, slot));
+        ResortViewEffects(node, ViewSorting(layer, slot));
     }
 
     /// <summary>

@@ -1,5 +1,6 @@
 using Morwen.Engine.Scene;
 using Morwen.Engine.UI;
+using Morwen.Runtime.Presentation.Effects;
 
 namespace Morwen.Runtime.UI.Views;
 
@@ -21,5 +22,8 @@ public sealed partial class NetViewMgr
 
         /// <summary>On the effect root; blocks no raycasts; its alpha carries visibility.</summary>
         public CanvasGroup? EffectCanvasGroup;
+
+        /// <summary>The effect's switch; shown through it while visible, kept borrowed while hidden.</summary>
+        public NetEffectController? Controller;
     }
 }

@@ -1,7 +1,9 @@
 using Morwen.Engine.Rendering.Lines;
 using Morwen.Engine.Scene;
 using Morwen.Engine.Timing;
+using Morwen.Runtime.Battle.Agent;
 using Morwen.Runtime.Battle.Units;
+using Morwen.Runtime.Presentation.Effects;
 using Morwen.Runtime.Scripting.Tables;
 
 namespace Morwen.Runtime.Combat.Bullets.Ballistics;
@@ -49,6 +51,16 @@ public sealed class NetTrilBallistic : NetBallisticEmpty
     /// <summary>The skill ban this use placed on its owner, lifted at return.</summary>
     private NetUnit? bannedOwner;
 
+    /// <summary>Switches the beam's renderers with the tether's use.</summary>
+    public NetEffectController? crl;
+
+    public override void OnAwake(NetBulletEmpty ballistic)
+    {
+        base.OnAwake(ballistic);
+        var obj = SceneObject;
+        crl = obj.GetComponent<NetEffectController>() ?? obj.AddComponent<NetEffectController>();
+    }
+
     public override void Reset(NetBulletEmpty bullet, Config_Bullet bulletTab, NetUnit? unit, NetUnit? target)
     {
         mDuration = 0;
@@ -66,6 +78,12 @@ public sealed class NetTrilBallistic : NetBallisticEmpty
     public override void OnActive()
     {
         OnReset(true);
+        if (crl is not null && !crl.IsDestroyed)
+        {
+            crl.SetActive(true);
+            if (Own?.BattleAgent is NetBattleAgent battle)
+                crl.SetRendererSortingOrder(battle.BattleSortingOrder);
+        }
         if (autoRecovery || Own is not { } owner)
             return;
         owner.AddBanType(ZuEBanType.Skill);
@@ -124,6 +142,8 @@ public sealed class NetTrilBallistic : NetBallisticEmpty
 
     public override void OnCustomDisable()
     {
+        if (crl is not null && !crl.IsDestroyed)
+            crl.SetActive(false);
         base.OnCustomDisable();
         foreach (var line in trileList)
             line.SetPosition(EndPoint, Vector3.Zero);
