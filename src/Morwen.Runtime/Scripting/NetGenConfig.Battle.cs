@@ -21,7 +21,8 @@ namespace Morwen.Runtime.Scripting;
         + "OnRefreshExtendAttribute, OnRefreshAdditionTotalAttribute, GetAttributeValue, AddLoopTimer, AddOnceTimer, AddOnceIntsTimer, RemoveTimer, "
         + "RemoveOwenTimer, OnExtendWatchtowerSkill, OnDelWatchtowerSkill, OnBindingSkill, OnDeleteSkill, "
         + "OnCleanSkill, OnUpSkillAttribute, OnSwitchSkillSequence, OnCastSkill, OnSyncCastSkill, OnReviveOwner, "
-        + "OnBindingBuff, OnDeleteBuff, OnBindingExtendBuff, OnDeleteExtendBuff, OnBindingAttendBuff, OnDeleteAttendBuff",
+        + "OnBindingBuff, OnDeleteBuff, OnBindingExtendBuff, OnDeleteExtendBuff, OnBindingAttendBuff, OnDeleteAttendBuff, "
+        + "OnBindingChildSkill, OnDeleteChildSkill",
     ReadWrite = "DuelCamera, FlsnowRoot, FontSize, BattleSortingOrder, BattleAudioValue, RootSize, Multi, Threshold, "
         + "IngBattle, BattleType, AspectRatio"
 )]

@@ -1,5 +1,6 @@
 using Morwen.Runtime.Battle.Units;
 using Morwen.Runtime.Combat.Buffs;
+using Morwen.Runtime.Combat.Skills;
 
 namespace Morwen.Runtime.Battle.Agent;
 
@@ -26,6 +27,14 @@ public sealed partial class NetBattleAgent
         if (GetUnit(attendId) is { } caster)
             BuffsOf(ownId)?.RemoveBuff(buffId, caster);
     }
+
+    /// <summary>Gives the unit the buffs of a child skill under its parent skill, as a new grant.</summary>
+    public void OnBindingChildSkill(long ownId, int skillId, int childSkillId) =>
+        GetUnit(ownId)?.GetCustomComponent<NetSkillMgr>()?.OnAddChildData(skillId, childSkillId);
+
+    /// <summary>Takes back the latest grant of that child skill.</summary>
+    public void OnDeleteChildSkill(long ownId, int skillId, int childSkillId) =>
+        GetUnit(ownId)?.GetCustomComponent<NetSkillMgr>()?.OnDeleteChildData(skillId, childSkillId);
 
     private NetBuffMgr? BuffsOf(long ownId) => GetUnit(ownId)?.GetCustomComponent<NetBuffMgr>();
 }
