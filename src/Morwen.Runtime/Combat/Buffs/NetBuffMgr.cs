@@ -1,6 +1,7 @@
 using Morwen.Engine.Timing;
 using Morwen.Runtime.Battle.Entities;
 using Morwen.Runtime.Battle.Events;
+using Morwen.Runtime.Battle.Life;
 using Morwen.Runtime.Battle.Units;
 using Morwen.Runtime.Combat.Bullets;
 using Morwen.Runtime.Core.Timers;
@@ -14,7 +15,7 @@ namespace Morwen.Runtime.Combat.Buffs;
 /// by timer, rule, revive or request, counts the expressions live buffs show, and holds the modifier store.
 /// </summary>
 /// <remarks>Every buff timer of the unit runs on the battle's timers under <see cref="TimerGid"/>.</remarks>
-public sealed partial class NetBuffMgr : NetCustomBase, IUnitBuffHolder, IBulletBuffReceiver
+public sealed partial class NetBuffMgr : NetCustomBase, IUnitBuffHolder, IBulletBuffReceiver, IUnitBuffModifiers
 {
     /// <summary>Owner id of this unit's buff timers.</summary>
     public ulong TimerGid;
@@ -74,6 +75,10 @@ public sealed partial class NetBuffMgr : NetCustomBase, IUnitBuffHolder, IBullet
     private void OnCheckChangeState(NetUnit unit, ZuUnitState state, NetUnit? target, long value) => RemoveRules(state);
 
     void IUnitBuffHolder.RemoveBuffsEndingOn(ZuUnitState state) => RemoveRules(state);
+
+    /// <summary>The unit's own modifier of the kind, keyed by its net id; reading may spend a use.</summary>
+    int IUnitBuffModifiers.TakeModifier(int extraType) =>
+        Own is { } own ? (int)Tools.OnGetExtraParam(own.NetId, (NetBuffTools.ExtraType)extraType) : 0;
 
     void IBulletBuffReceiver.AddBuff(long buffId, NetUnit caster) => AddBuff(buffId, caster);
 
