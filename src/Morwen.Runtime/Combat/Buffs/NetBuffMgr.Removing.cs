@@ -80,9 +80,11 @@ public sealed partial class NetBuffMgr
         try
         {
             Timers?.RemoveTimer(TimerGid);
-            var all = list.ToArray();
+            collected.AddRange(list);
+            var all = Pick();
             for (var i = 0; i < all.Length; i++)
-                all[i].Remove();
+                if (all[i].Buff.IsLive(all[i].Gid))
+                    all[i].Buff.Remove();
             list.Clear();
             BuffMap?.Clear();
         }
@@ -98,10 +100,13 @@ public sealed partial class NetBuffMgr
         if (BuffInts is not { } list)
             return;
         Timers?.RemoveTimer(TimerGid);
-        var all = list.ToArray();
+        collected.AddRange(list);
+        var all = Pick();
         for (var i = 0; i < all.Length; i++)
         {
-            var buff = all[i];
+            var (buff, gid) = all[i];
+            if (!buff.IsLive(gid))
+                continue;
             if (buff.IsRevive)
             {
                 var id = buff.Id;
