@@ -2,6 +2,7 @@ using Morwen.Engine.Timing;
 using Morwen.Runtime.Battle.Entities;
 using Morwen.Runtime.Battle.Events;
 using Morwen.Runtime.Battle.Units;
+using Morwen.Runtime.Combat.Bullets;
 using Morwen.Runtime.Core.Timers;
 using Morwen.Runtime.Scripting;
 using Morwen.Runtime.Scripting.Tables;
@@ -13,7 +14,7 @@ namespace Morwen.Runtime.Combat.Buffs;
 /// by timer, rule, revive or request, counts the expressions live buffs show, and holds the modifier store.
 /// </summary>
 /// <remarks>Every buff timer of the unit runs on the battle's timers under <see cref="TimerGid"/>.</remarks>
-public sealed partial class NetBuffMgr : NetCustomBase, IUnitBuffHolder
+public sealed partial class NetBuffMgr : NetCustomBase, IUnitBuffHolder, IBulletBuffReceiver
 {
     /// <summary>Owner id of this unit's buff timers.</summary>
     public ulong TimerGid;
@@ -73,6 +74,8 @@ public sealed partial class NetBuffMgr : NetCustomBase, IUnitBuffHolder
     private void OnCheckChangeState(NetUnit unit, ZuUnitState state, NetUnit? target, long value) => RemoveRules(state);
 
     void IUnitBuffHolder.RemoveBuffsEndingOn(ZuUnitState state) => RemoveRules(state);
+
+    void IBulletBuffReceiver.AddBuff(long buffId, NetUnit caster) => AddBuff(buffId, caster);
 
     /// <summary>Id above 0 and some listed buff has it.</summary>
     public bool ContainBuff(long id)

@@ -7,7 +7,10 @@ public abstract partial class NetMagicEmpty
     public ulong BuffGid { get; private set; }
 
     /// <summary>The magic has been activated at least once since it was made.</summary>
-    public bool IsActivated { get; private set; }
+    public bool IsActivated => ActivationCount > 0;
+
+    /// <summary>Activations since the magic was made; kinds that add at each one take back as many.</summary>
+    public int ActivationCount { get; private set; }
 
     /// <summary>
     /// True for kinds whose exit takes back what their activations applied (attributes, shields, bans, store

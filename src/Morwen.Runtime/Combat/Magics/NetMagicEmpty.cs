@@ -83,7 +83,7 @@ public abstract partial class NetMagicEmpty
         AdditionMaster = additionMaster;
         BuffMgr = own.GetCustomComponent<NetBuffMgr>();
         MagicAttributeType = deploy.Attribute.AttributeType;
-        IsActivated = false;
+        ActivationCount = 0;
         Reacting = false;
         Applied.Clear();
         OnInitExtendData();
@@ -105,7 +105,7 @@ public abstract partial class NetMagicEmpty
     /// <summary>One activation by the manager: enter, then the row's clean-after-activation rule.</summary>
     public void OnMagicActive()
     {
-        IsActivated = true;
+        ActivationCount++;
         OnEnter();
         OnAutoClean();
     }
