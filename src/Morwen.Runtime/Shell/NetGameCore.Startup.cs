@@ -12,6 +12,7 @@ using Morwen.Runtime.Core.Events;
 using Morwen.Runtime.Core.Managers;
 using Morwen.Runtime.Core.Pools;
 using Morwen.Runtime.Core.Timers;
+using Morwen.Runtime.Presentation.Sound;
 using Morwen.Runtime.Scripting.Tables;
 using Morwen.Runtime.Shell.Bundles;
 using Morwen.Runtime.Shell.Client;
@@ -89,6 +90,7 @@ public sealed partial class NetGameCore
         ExplorerMgr = NetSingle.GetSingle<NetExplorerMgr>();
         BattleController = NetSingle.GetSingle<NetBattleController>();
         NetSingle.GetSingle<NetPoolMgr>()?.OnInit<NetBulletPool>();
+        NetCoreSetting.SoundPool = NetSingle.GetSingle<NetPoolMgr>()?.LoadPoolMgr<NetSoundPool>();
         NetSkillEmpty.BulletSource = BulletFiring.Instance;
         // Game constants come from the constant table, which loads on the first constant read.
         NetEngineTools.ConstantTable = Config_Constant.FindValue;

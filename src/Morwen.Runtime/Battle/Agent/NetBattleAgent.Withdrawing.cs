@@ -5,6 +5,7 @@ using Morwen.Runtime.Battle.Units;
 using Morwen.Runtime.Combat.Bullets;
 using Morwen.Runtime.Core.Managers;
 using Morwen.Runtime.Core.Pools;
+using Morwen.Runtime.Presentation.Sound;
 using Morwen.Runtime.Shell.Bundles;
 
 namespace Morwen.Runtime.Battle.Agent;
@@ -76,6 +77,7 @@ public sealed partial class NetBattleAgent
             explorer?.MustUnLoad(entry.Value);
         }
         LoadResAsset.Clear();
+        NetSingle.GetSingle<NetPoolMgr>()?.LoadPoolMgr<NetSoundPool>()?.OnUnDuelAsset();
         Extend_Config_Bullet.OnCleanWatchtowerBallistic();
     }
 
