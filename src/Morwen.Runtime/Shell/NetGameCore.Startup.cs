@@ -12,6 +12,7 @@ using Morwen.Runtime.Core.Events;
 using Morwen.Runtime.Core.Managers;
 using Morwen.Runtime.Core.Pools;
 using Morwen.Runtime.Core.Timers;
+using Morwen.Runtime.Presentation.Hud;
 using Morwen.Runtime.Presentation.Sound;
 using Morwen.Runtime.Scripting.Tables;
 using Morwen.Runtime.Shell.Bundles;
@@ -91,6 +92,7 @@ public sealed partial class NetGameCore
         BattleController = NetSingle.GetSingle<NetBattleController>();
         NetSingle.GetSingle<NetPoolMgr>()?.OnInit<NetBulletPool>();
         NetCoreSetting.SoundPool = NetSingle.GetSingle<NetPoolMgr>()?.LoadPoolMgr<NetSoundPool>();
+        NetSingle.GetSingle<NetBloodPool>()?.OnInit();
         NetSkillEmpty.BulletSource = BulletFiring.Instance;
         // Game constants come from the constant table, which loads on the first constant read.
         NetEngineTools.ConstantTable = Config_Constant.FindValue;
