@@ -93,6 +93,7 @@ public sealed partial class NetGameCore
         NetSingle.GetSingle<NetPoolMgr>()?.OnInit<NetBulletPool>();
         NetCoreSetting.SoundPool = NetSingle.GetSingle<NetPoolMgr>()?.LoadPoolMgr<NetSoundPool>();
         NetSingle.GetSingle<NetBloodPool>()?.OnInit();
+        NetSingle.GetSingle<NetDamagePool>()?.OnInit();
         NetSkillEmpty.BulletSource = BulletFiring.Instance;
         // Game constants come from the constant table, which loads on the first constant read.
         NetEngineTools.ConstantTable = Config_Constant.FindValue;
