@@ -1,5 +1,9 @@
 using Morwen.Engine.Diagnostics;
+using Morwen.Runtime.Core;
 using Morwen.Runtime.Core.Events;
+using Morwen.Runtime.Core.Managers;
+using Morwen.Runtime.Core.Pools;
+using Morwen.Runtime.Presentation.Sound;
 using Morwen.Runtime.Scripting;
 
 namespace Morwen.Runtime.Shell;
@@ -49,6 +53,7 @@ public sealed partial class NetGameCore
     {
         var explorer = ExplorerMgr!;
         RunTeardownStep(BattleController!.OnUnAsset, "NetBattleController.OnUnAsset");
+        RunTeardownStep(OnUnSoundPool, "NetSoundPool.UnInit");
         RunTeardownStep(explorer.UnAsset, "NetExplorerMgr.UnAsset");
         RunTeardownStep(explorer.OnResetConfig, "NetExplorerMgr.OnResetConfig");
         RunTeardownStep(NetDataMgr.Instance.ResetData, "NetDataMgr.ResetData");
@@ -67,6 +72,14 @@ public sealed partial class NetGameCore
         ReadUpdatedData();
         NetLuaMgr.Instance.OnNewLuaEnv();
         ViewMgr!.OnInitLua();
+        NetCoreSetting.OnPlayBgm();
+    }
+
+    // The pool destroys every source it made, the music's too; the music is forgotten so the boot plays it again.
+    private static void OnUnSoundPool()
+    {
+        NetCoreSetting.OnForgetBgm();
+        NetSingle.GetSingle<NetPoolMgr>()?.UnInit<NetSoundPool>();
     }
 
     /// <summary>
