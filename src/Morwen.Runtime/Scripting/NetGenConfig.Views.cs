@@ -15,7 +15,8 @@ namespace Morwen.Runtime.Scripting;
         + "SimpleLogicActiveLayerView, GetViewTransform, SetResRootCanvas, SetResRootCanvasByScale, "
         + "OnActiveViewEffect, OnActiveViewEffectByGid, OnHideViewEffect, OnHideViewGidEffect, AddRetainCount, "
         + "MinusRetainCount, AddLoadingNum, HideReleaseUI, GetRemoveFromStageIgnoreList, RemoveFromStage, ClearNode, "
-        + "OnDestroy, OnRestView, SettingLayerZ",
+        + "OnDestroy, OnRestView, SettingLayerZ, "
+        + "OnLoadAudio, OnPlayAudio, EnableShake",
     ReadWrite = "Adjustor, LockNode, ReleaseDelay",
     ReadOnly = "Instance, LoadingNum, LoadingMask, ViewCamera, CanvasScaler, CanvasTrans, ResCanvasTrans"
 )]

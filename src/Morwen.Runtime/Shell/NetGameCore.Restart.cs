@@ -52,8 +52,8 @@ public sealed partial class NetGameCore
     public void OnHandleDownResSucceed()
     {
         var explorer = ExplorerMgr!;
-        RunTeardownStep(BattleController!.OnUnAsset, "NetBattleController.OnUnAsset");
         RunTeardownStep(OnUnSoundPool, "NetSoundPool.UnInit");
+        RunTeardownStep(BattleController!.OnUnAsset, "NetBattleController.OnUnAsset");
         RunTeardownStep(explorer.UnAsset, "NetExplorerMgr.UnAsset");
         RunTeardownStep(explorer.OnResetConfig, "NetExplorerMgr.OnResetConfig");
         RunTeardownStep(NetDataMgr.Instance.ResetData, "NetDataMgr.ResetData");
