@@ -62,7 +62,11 @@ local HeroRadius, TowerRadius, EmberRadius = 9, 13, 7
 local StrikePower, BurstPower, BoltPower, EmberPower = 90, 260, 60, 40
 local WallStones = 8
 local HeroHp, HeroMp, TowerHp = 1600, 120, 3000
-local FlatDamageKey = -1
+
+-- Every unit's attack; a skill's power is the share of it that one hit deals, in ten-thousandths, so the
+-- powers above come out as damage before defence and the small spread.
+local BaseAttack = 100
+local PowerScale = 10000
 
 -- Where the hero and the towers stand (world units); spawn nodes sit this far below the camera's top edge,
 -- clear of the HUD's top bar.
@@ -84,9 +88,10 @@ local CastNotice, CoolingNotice, ConsumeNotice, InjuryNotice = 1013, 1014, 1018,
 local DefaultLayer, ObstacleLayer = 0, 10
 local ObstaclePaths = { 'Obstacles/Left/Rocks', 'Obstacles/Right/Rocks', 'WallStones' }
 
--- The attribute table every unit loads: maximum hp and maximum mp.
+-- The attribute table every unit loads: maximum hp, maximum mp and attack.
+local MaxHpKey, MaxMpKey, AttackKey = 11005001, 11010005, 11010009
 local function Attributes(hp, mp)
-  return { [11005001] = hp, [11010005] = mp }
+  return { [MaxHpKey] = hp, [MaxMpKey] = mp, [AttackKey] = BaseAttack }
 end
 
 function Battle.New(id, trans)
@@ -212,14 +217,14 @@ function Battle:NextWave()
   end, 0.5, math.max(wave.gap, 0.1), 0, self.owner)
 end
 
--- The attribute table of a skill's parameter block: its flat damage.
+-- A skill's power for a hit of `damage`: its share of the unit's attack.
 local function Power(damage)
-  return { [FlatDamageKey] = damage }
+  return damage * PowerScale // BaseAttack
 end
 
 -- Binds a normal attack and sets the radius the unit searches for foes in.
-function Battle:Arm(netId, skill, power, radius)
-  self.agent:OnBindingSkill(netId, skill, power, 0, 0, 0, Power(power), nil)
+function Battle:Arm(netId, skill, damage, radius)
+  self.agent:OnBindingSkill(netId, skill, Power(damage), 0, 0, 0, nil, nil)
   self.agent:OnAdjustNormalRadius(netId, radius)
 end
 
@@ -230,7 +235,7 @@ function Battle:SpawnHero()
     agent:OnInitAttribute(HeroId, Attributes(HeroHp, HeroMp))
     agent:OnUpToInitSpeed(HeroId, HeroSpeed)
     self:Arm(HeroId, StrikeSkill, StrikePower, HeroRadius)
-    agent:OnBindingSkill(HeroId, BurstSkill, BurstPower, 0, 0, 0, Power(BurstPower), nil)
+    agent:OnBindingSkill(HeroId, BurstSkill, Power(BurstPower), 0, 0, 0, nil, nil)
     self.foes[HeroId] = { hp = HeroHp, kind = 'hero' }
     agent:OnOwenEntityNotice(HeroId)
     Tell('OnUnitSpawned', self, HeroId, 'hero')
