@@ -19,6 +19,8 @@ function Battle.AddWatcher(watcher)
   watchers[#watchers + 1] = watcher
 end
 
+Battle.AddWatcher(require 'views.battlehud')
+
 local function Tell(method, ...)
   for _, watcher in ipairs(watchers) do
     if watcher[method] then
