@@ -13,6 +13,7 @@ local ids = {
   Letter = 5105,
   SyncWait = 997001,
   NetWait = 999001,
+  Settings = 9400001,
 }
 
 ids.Events = {

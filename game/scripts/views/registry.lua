@@ -15,6 +15,7 @@ local modules = {
   [ids.Letter] = 'views.letter',
   [ids.SyncWait] = 'views.syncwait',
   [ids.NetWait] = 'views.netwait',
+  [ids.Settings] = 'views.settings',
 }
 
 local registry = {}
