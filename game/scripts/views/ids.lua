@@ -14,6 +14,7 @@ local ids = {
   Bag = 5201,
   SyncWait = 997001,
   NetWait = 999001,
+  Settings = 9400001,
 }
 
 ids.Events = {

@@ -16,6 +16,7 @@ local modules = {
   [ids.Bag] = 'views.bag',
   [ids.SyncWait] = 'views.syncwait',
   [ids.NetWait] = 'views.netwait',
+  [ids.Settings] = 'views.settings',
 }
 
 local registry = {}

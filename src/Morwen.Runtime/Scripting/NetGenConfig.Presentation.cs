@@ -1,6 +1,8 @@
 using Morwen.Lua.Binding;
 using Morwen.Runtime.Presentation.Camera;
 using Morwen.Runtime.Presentation.Effects;
+using Morwen.Runtime.Presentation.Hud;
+using Morwen.Runtime.Presentation.Sound;
 
 namespace Morwen.Runtime.Scripting;
 
@@ -22,4 +24,27 @@ namespace Morwen.Runtime.Scripting;
     Methods = "SetActive, SetSingleActive, OnClearTrail, SetCullingMode, SetRendererSortingOrder",
     ReadOnly = "mTransform, Active"
 )]
+// The sound pool: one-shot play, hand-over of long-lived sources, battle release and the volume rule.
+[LuaExpose(
+    typeof(NetSoundPool),
+    Methods = "OnInit, UnInit, Push, OnAutoPlayAudio, OnPushSingleAudio, OnStrippingAudio, OnUnDuelAsset, "
+        + "OnSettingAudio"
+)]
+// Overhead bars, the boss panel and floating numbers.
+[LuaExpose(typeof(NetBloodPool), Methods = "OnInit, Load, Push")]
+[LuaExpose(typeof(NetBloodView), Methods = "OnInit, OnLateUpdate", ReadWrite = "mTrans, ins, master, height")]
+[LuaExpose(typeof(NetBossHpBar), Methods = "OnBindingOwn, OnUnBinding, SetDamage")]
+[LuaExpose(
+    typeof(NetBossBloodView),
+    Methods = "OnInit, OnBindingOwn, OnUnBinding, OnUpBlood",
+    ReadWrite = "AvatarName, txtAmount"
+)]
+[LuaExpose(typeof(NetDamagePool), Methods = "OnInit, Load, LoadDmgObj, Create, Push")]
+[LuaExpose(
+    typeof(NetUIDamageNumber),
+    Methods = "GeneralHp, GeneralDamage, GeneralCritical, GeneralAttack, SetPosition, OnRestValue, OnComplete",
+    ReadWrite = "OwnPosition, mRectTransform"
+)]
+[LuaExpose(typeof(Action<NetUIDamageNumber>))]
+[LuaExpose(typeof(Action<NetBloodView>))]
 public static partial class NetGenConfig;
