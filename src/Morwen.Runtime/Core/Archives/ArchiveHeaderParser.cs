@@ -26,16 +26,18 @@ internal static partial class ArchiveHeaderParser
     {
         cancel.ThrowIfCancellationRequested();
         var length = file.Length;
+        if (length < StartHeaderSize)
+            throw HeaderReader.Damaged("the file is shorter than its start header");
         Span<byte> start = stackalloc byte[StartHeaderSize];
         file.Position = 0;
         file.ReadExactly(start);
         if (!start[..Signature.Length].SequenceEqual(Signature))
             throw HeaderReader.Damaged("the signature is missing");
-        if (start[Signature.Length] != SupportedMajorVersion)
-            throw new UnsupportedArchiveException("a newer format version");
         var covered = start.Slice(StartHeaderSize - StartCrcCovers, StartCrcCovers);
         if (ArchiveCrc.Of(covered) != BinaryPrimitives.ReadUInt32LittleEndian(start[StartCrcOffset..]))
             throw HeaderReader.Damaged("the start header's CRC does not match");
+        if (start[Signature.Length] != SupportedMajorVersion)
+            throw new UnsupportedArchiveException("a newer format version");
         var offset = BinaryPrimitives.ReadUInt64LittleEndian(covered);
         var size = BinaryPrimitives.ReadUInt64LittleEndian(covered[8..]);
         var crc = BinaryPrimitives.ReadUInt32LittleEndian(covered[16..]);

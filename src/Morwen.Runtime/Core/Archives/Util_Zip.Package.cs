@@ -9,9 +9,23 @@ public static partial class Util_Zip
 {
     /// <summary>
     /// The general path, for archives with coders the fast path does not decode (filters, other methods, encryption):
-    /// the same checks before anything is written, then the archive package's reader.
+    /// the same checks before anything is written, then the archive package's reader. Whatever the package raises
+    /// for damage comes out as <see cref="InvalidDataException"/>, as on the fast path.
     /// </summary>
     private static void ExtractGeneral(FileStream file, string root, int[] progress, CancellationToken cancel)
+    {
+        try
+        {
+            ExtractWithPackage(file, root, progress, cancel);
+        }
+        catch (Exception e)
+            when (e is not (OperationCanceledException or IOException or InvalidDataException or OutOfMemoryException))
+        {
+            throw new InvalidDataException($"damaged archive: {e.Message}", e);
+        }
+    }
+
+    private static void ExtractWithPackage(FileStream file, string root, int[] progress, CancellationToken cancel)
     {
         file.Position = 0;
         using var source = new CancellableReadStream(file, cancel);
