@@ -1,4 +1,6 @@
 using System.Buffers.Binary;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 
 namespace Morwen.Runtime.Core.Archives;
 
@@ -26,24 +28,25 @@ internal static class ArchiveCrc
     /// <summary>Runs the CRC on over <paramref name="data"/>.</summary>
     public static uint Update(uint crc, ReadOnlySpan<byte> data)
     {
-        var t = Tables;
+        // Every table index is a byte plus a whole table's offset, so the look-ups need no range checks.
+        ref var t = ref MemoryMarshal.GetArrayDataReference(Tables);
         var i = 0;
         for (; i + TableCount <= data.Length; i += TableCount)
         {
             var low = BinaryPrimitives.ReadUInt32LittleEndian(data[i..]) ^ crc;
             var high = BinaryPrimitives.ReadUInt32LittleEndian(data[(i + 4)..]);
             crc =
-                t[7 * TableSize + (low & 0xFF)]
-                ^ t[6 * TableSize + ((low >> 8) & 0xFF)]
-                ^ t[5 * TableSize + ((low >> 16) & 0xFF)]
-                ^ t[4 * TableSize + (low >> 24)]
-                ^ t[3 * TableSize + (high & 0xFF)]
-                ^ t[2 * TableSize + ((high >> 8) & 0xFF)]
-                ^ t[1 * TableSize + ((high >> 16) & 0xFF)]
-                ^ t[high >> 24];
+                Unsafe.Add(ref t, 7 * TableSize + (int)(low & 0xFF))
+                ^ Unsafe.Add(ref t, 6 * TableSize + (int)((low >> 8) & 0xFF))
+                ^ Unsafe.Add(ref t, 5 * TableSize + (int)((low >> 16) & 0xFF))
+                ^ Unsafe.Add(ref t, 4 * TableSize + (int)(low >> 24))
+                ^ Unsafe.Add(ref t, 3 * TableSize + (int)(high & 0xFF))
+                ^ Unsafe.Add(ref t, 2 * TableSize + (int)((high >> 8) & 0xFF))
+                ^ Unsafe.Add(ref t, 1 * TableSize + (int)((high >> 16) & 0xFF))
+                ^ Unsafe.Add(ref t, (int)(high >> 24));
         }
         for (; i < data.Length; i++)
-            crc = t[(crc ^ data[i]) & 0xFF] ^ (crc >> 8);
+            crc = Unsafe.Add(ref t, (int)((crc ^ data[i]) & 0xFF)) ^ (crc >> 8);
         return crc;
     }
 

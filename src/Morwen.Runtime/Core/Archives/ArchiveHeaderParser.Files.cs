@@ -7,7 +7,7 @@ internal static partial class ArchiveHeaderParser
     /// <summary>The entries: names, which have no stream, which of those are empty files, and attributes.</summary>
     private static void ReadFiles(HeaderReader reader, ArchiveLayout layout)
     {
-        var count = reader.ReadCount();
+        var count = ReadEntryCount(reader);
         var entries = new ArchiveEntry[count];
         for (var i = 0; i < count; i++)
             entries[i] = new ArchiveEntry();

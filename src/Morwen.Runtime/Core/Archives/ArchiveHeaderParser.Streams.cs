@@ -92,7 +92,7 @@ internal static partial class ArchiveHeaderParser
     private static void ReadFolders(HeaderReader reader, ArchiveLayout layout)
     {
         Expect(reader, HeaderProperty.Folder);
-        var count = reader.ReadCount();
+        var count = ReadEntryCount(reader);
         if (reader.ReadByte() != 0)
             throw new UnsupportedArchiveException("folders stored apart");
         var coders = new (FolderCoder Coder, byte[] Properties)[count];

@@ -17,6 +17,9 @@ internal static partial class ArchiveHeaderParser
     /// <summary>The largest decoded header taken: far beyond a patch of a million files.</summary>
     private const int HeaderLimit = 64 << 20;
 
+    /// <summary>The most entries, or folders, taken from one header: far beyond any patch.</summary>
+    private const int EntryLimit = 1 << 20;
+
     /// <summary>How many times a header may be stored inside another.</summary>
     private const int EncodedHeaderDepth = 4;
 
@@ -114,6 +117,15 @@ internal static partial class ArchiveHeaderParser
         if (streams != layout.StreamSizes.Length)
             throw HeaderReader.Damaged("the files do not match the streams");
         return layout;
+    }
+
+    /// <summary>A count of entries or folders, which each cost memory well beyond their bytes in the header.</summary>
+    private static int ReadEntryCount(HeaderReader reader)
+    {
+        var count = reader.ReadCount();
+        if (count > EntryLimit)
+            throw HeaderReader.Damaged("the header lists too many entries");
+        return count;
     }
 
     private static void Expect(HeaderReader reader, HeaderProperty id)

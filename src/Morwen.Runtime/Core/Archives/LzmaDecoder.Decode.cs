@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 
 namespace Morwen.Runtime.Core.Archives;
 
@@ -93,7 +94,11 @@ internal sealed partial class LzmaDecoder
                 rep1 = rep0;
                 length = DecodeLength(ref rc, matchLength, posState);
                 state = state < LiteralStates ? 7 : 10;
-                rep0 = DecodeDistance(ref rc, length);
+                // Distances are rare next to bits: the decoder goes through the field so that the local one stays
+                // in registers everywhere else.
+                range = rc;
+                rep0 = DecodeDistance(length);
+                rc = range;
                 if (rep0 == EndMarker)
                     throw HeaderReader.Damaged("a compressed stream ends before its size");
             }
@@ -118,11 +123,12 @@ internal sealed partial class LzmaDecoder
         var coder =
             LiteralCoderSize
             * ((((int)total & literalPosMask) << literalContextBits) + (previous >> (8 - literalContextBits)));
-        var probabilities = literal;
+        // The coder index is below the table's size by its construction: context bits within their maxima.
+        ref var probabilities = ref Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(literal), coder);
         uint symbol = 1;
         if (state < LiteralStates)
         {
-            do symbol = (symbol << 1) | rc.Bit(ref probabilities[coder + (int)symbol]);
+            do symbol = (symbol << 1) | rc.EvenBit(ref Unsafe.Add(ref probabilities, symbol));
             while (symbol < 0x100);
             return (byte)symbol;
         }
@@ -134,12 +140,12 @@ internal sealed partial class LzmaDecoder
         {
             var matchBit = (matchByte >> 7) & 1;
             matchByte <<= 1;
-            var bit = rc.Bit(ref probabilities[coder + (int)((1 + matchBit) << 8) + (int)symbol]);
+            var bit = rc.EvenBit(ref Unsafe.Add(ref probabilities, ((1 + matchBit) << 8) + symbol));
             symbol = (symbol << 1) | bit;
             if (matchBit != bit)
             {
                 while (symbol < 0x100)
-                    symbol = (symbol << 1) | rc.Bit(ref probabilities[coder + (int)symbol]);
+                    symbol = (symbol << 1) | rc.EvenBit(ref Unsafe.Add(ref probabilities, symbol));
                 break;
             }
         } while (symbol < 0x100);
@@ -151,25 +157,27 @@ internal sealed partial class LzmaDecoder
     private static uint DecodeLength(ref RangeDecoder rc, ushort[] coder, int posState)
     {
         if (rc.Bit(ref coder[0]) == 0)
-            return rc.Tree(coder, LengthLow + (posState << LengthLowBits), LengthLowBits);
+            return rc.Tree(ref coder[LengthLow + (posState << LengthLowBits)], LengthLowBits);
         if (rc.Bit(ref coder[1]) == 0)
-            return LengthLowCount + rc.Tree(coder, LengthMid + (posState << LengthLowBits), LengthLowBits);
-        return 2 * LengthLowCount + rc.Tree(coder, LengthHigh, LengthHighBits);
+            return LengthLowCount + rc.Tree(ref coder[LengthMid + (posState << LengthLowBits)], LengthLowBits);
+        return 2 * LengthLowCount + rc.Tree(ref coder[LengthHigh], LengthHighBits);
     }
 
     /// <summary>A match distance less one: a slot by length, then its low bits modelled or plain.</summary>
-    private uint DecodeDistance(ref RangeDecoder rc, uint length)
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private uint DecodeDistance(uint length)
     {
+        ref var rc = ref range;
         var lengthState = (int)Math.Min(length, LengthToPosStates - 1);
-        var slot = rc.Tree(posSlot, lengthState << PosSlotBits, PosSlotBits);
+        var slot = rc.Tree(ref posSlot[lengthState << PosSlotBits], PosSlotBits);
         if (slot < 4)
             return slot;
         var directBits = (int)(slot >> 1) - 1;
         var distance = (2 | (slot & 1)) << directBits;
         if (slot < EndPosModelIndex)
-            return distance + rc.ReverseTree(specPos, (int)(distance - slot) - 1, directBits);
+            return distance + rc.ReverseTree(ref Unsafe.Add(ref specPos[0], (int)(distance - slot) - 1), directBits);
         distance += rc.Direct(directBits - AlignBits) << AlignBits;
-        return distance + rc.ReverseTree(align, 0, AlignBits);
+        return distance + rc.ReverseTree(ref align[0], AlignBits);
     }
 
     /// <summary>Where the byte <paramref name="distance"/> + 1 back from <paramref name="pos"/> sits.</summary>

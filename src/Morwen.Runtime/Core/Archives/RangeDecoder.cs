@@ -1,12 +1,14 @@
 using System.Buffers.Binary;
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 
 namespace Morwen.Runtime.Core.Archives;
 
 /// <summary>
 /// The arithmetic decoder under LZMA: bits with adaptive 11-bit probabilities, and bits of even odds. Reads from
-/// a buffer that holds at least a symbol's worth of bytes past <see cref="Pos"/>, so no read here is checked;
-/// the caller checks <see cref="Pos"/> against the real end between symbols.
+/// a buffer that holds at least a symbol's worth of bytes (<see cref="PackedInput.SymbolBytes"/>) past the
+/// limit its caller checks <see cref="Pos"/> against between symbols, so reads here go unchecked. Probability
+/// tables are passed by reference to their first entry, and the callers keep every index inside them.
 /// </summary>
 internal struct RangeDecoder
 {
@@ -41,7 +43,7 @@ internal struct RangeDecoder
         if (range < Top)
         {
             range <<= 8;
-            code = (code << 8) | Input[Pos++];
+            code = (code << 8) | Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(Input), Pos++);
         }
         var bound = (range >> ProbabilityBits) * probability;
         if (code < bound)
@@ -56,24 +58,47 @@ internal struct RangeDecoder
         return 1;
     }
 
+    /// <summary>
+    /// The same bit without a branch on its value, for bits that are close to even odds (literals, tree
+    /// bits), where a mispredicted branch would cost more than the few extra operations.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public uint EvenBit(ref ushort probability)
+    {
+        if (range < Top)
+        {
+            range <<= 8;
+            code = (code << 8) | Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(Input), Pos++);
+        }
+        int p = probability;
+        var bound = (range >> ProbabilityBits) * (uint)p;
+        var bit = code >= bound ? 1u : 0u;
+        var mask = 0u - bit;
+        range = (bound & ~mask) | ((range - bound) & mask);
+        code -= bound & mask;
+        p += (int)(((uint)((int)ProbabilityOne - p) >> MoveBits) & ~mask) - (int)((uint)(p >> MoveBits) & mask);
+        probability = (ushort)p;
+        return bit;
+    }
+
     /// <summary>A <paramref name="bits"/>-bit number, high bit first, through a tree of probabilities.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public uint Tree(ushort[] probabilities, int offset, int bits)
+    public uint Tree(ref ushort probabilities, int bits)
     {
         uint node = 1;
         for (var i = 0; i < bits; i++)
-            node = (node << 1) | Bit(ref probabilities[offset + (int)node]);
+            node = (node << 1) | EvenBit(ref Unsafe.Add(ref probabilities, node));
         return node - (1u << bits);
     }
 
     /// <summary>A <paramref name="bits"/>-bit number, low bit first, through a tree of probabilities.</summary>
-    public uint ReverseTree(ushort[] probabilities, int offset, int bits)
+    public uint ReverseTree(ref ushort probabilities, int bits)
     {
         uint node = 1;
         uint symbol = 0;
         for (var i = 0; i < bits; i++)
         {
-            var bit = Bit(ref probabilities[offset + (int)node]);
+            var bit = Bit(ref Unsafe.Add(ref probabilities, node));
             node = (node << 1) | bit;
             symbol |= bit << i;
         }
@@ -89,7 +114,7 @@ internal struct RangeDecoder
             if (range < Top)
             {
                 range <<= 8;
-                code = (code << 8) | Input[Pos++];
+                code = (code << 8) | Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(Input), Pos++);
             }
             range >>= 1;
             code -= range;
