@@ -24,7 +24,7 @@ internal static partial class ArchiveHeaderParser
         if (id == HeaderProperty.PackInfo)
         {
             packStart = reader.ReadSize(length);
-            packSizes = new long[reader.ReadCount()];
+            packSizes = new long[ReadEntryCount(reader)];
             for (id = (HeaderProperty)reader.ReadNumber(); id != HeaderProperty.End; )
             {
                 if (id == HeaderProperty.Size)
@@ -160,7 +160,7 @@ internal static partial class ArchiveHeaderParser
             for (var i = 0; i < counts.Length; i++)
                 total += counts[i] = reader.ReadCount();
             // Each stream past a folder's first takes a stored size, so a larger total is damage.
-            if (total > reader.Left + counts.Length)
+            if (total > reader.Left + counts.Length || total > EntryLimit)
                 throw HeaderReader.Damaged("more file streams than the header can hold");
             id = (HeaderProperty)reader.ReadNumber();
         }
