@@ -10,10 +10,14 @@ internal sealed class PackedInput
     public const int SymbolBytes = 64;
 
     private const int Padding = 2 * SymbolBytes;
-    private const int Capacity = 1 << 20;
+    private const int LargestCapacity = 1 << 20;
+
+    /// <summary>Room for the largest LZMA2 chunk (64 KiB packed) with its control bytes, whatever is kept.</summary>
+    private const int SmallestCapacity = 1 << 17;
 
     private readonly Stream file;
     private readonly CancellationToken cancel;
+    private readonly int capacity;
     private long left;
 
     public PackedInput(Stream file, long offset, long size, CancellationToken cancel)
@@ -22,9 +26,11 @@ internal sealed class PackedInput
         this.cancel = cancel;
         left = size;
         file.Position = offset;
+        capacity = (int)Math.Clamp(size, SmallestCapacity, LargestCapacity);
+        Buffer = new byte[capacity + Padding];
     }
 
-    public byte[] Buffer { get; } = new byte[Capacity + Padding];
+    public byte[] Buffer { get; }
 
     public int Pos { get; set; }
 
@@ -47,9 +53,9 @@ internal sealed class PackedInput
         Buffer.AsSpan(Pos, kept).CopyTo(Buffer);
         Pos = 0;
         End = kept;
-        while (End < Capacity && left > 0)
+        while (End < capacity && left > 0)
         {
-            var read = file.Read(Buffer, End, (int)Math.Min(Capacity - End, left));
+            var read = file.Read(Buffer, End, (int)Math.Min(capacity - End, left));
             if (read == 0)
                 throw HeaderReader.Damaged("the packed data is cut short");
             End += read;
