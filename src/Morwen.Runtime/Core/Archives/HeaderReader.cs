@@ -41,11 +41,11 @@ internal sealed class HeaderReader(byte[] data)
         return value;
     }
 
-    /// <summary>A count of things that each take at least a byte (or a bit) of the header that is left.</summary>
-    public int ReadCount(int perByte = 1)
+    /// <summary>A count of things that each take at least a byte of the header that is left.</summary>
+    public int ReadCount()
     {
         var value = ReadNumber();
-        if (value > (ulong)Left * (ulong)perByte || value > int.MaxValue)
+        if (value > (ulong)Left)
             throw Damaged("a count is larger than the header");
         return (int)value;
     }

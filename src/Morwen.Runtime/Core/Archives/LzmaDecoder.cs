@@ -98,24 +98,18 @@ internal sealed partial class LzmaDecoder(DecodeWindow window)
     /// <summary>Back to the start state: even odds everywhere, no recent distances.</summary>
     public void ResetState()
     {
-        foreach (
-            var table in (ushort[][])
-                [
-                    isMatch,
-                    isRep,
-                    isRepG0,
-                    isRepG1,
-                    isRepG2,
-                    isRep0Long,
-                    posSlot,
-                    specPos,
-                    align,
-                    matchLength,
-                    repLength,
-                    literal,
-                ]
-        )
-            Array.Fill(table, RangeDecoder.Half);
+        Array.Fill(isMatch, RangeDecoder.Half);
+        Array.Fill(isRep, RangeDecoder.Half);
+        Array.Fill(isRepG0, RangeDecoder.Half);
+        Array.Fill(isRepG1, RangeDecoder.Half);
+        Array.Fill(isRepG2, RangeDecoder.Half);
+        Array.Fill(isRep0Long, RangeDecoder.Half);
+        Array.Fill(posSlot, RangeDecoder.Half);
+        Array.Fill(specPos, RangeDecoder.Half);
+        Array.Fill(align, RangeDecoder.Half);
+        Array.Fill(matchLength, RangeDecoder.Half);
+        Array.Fill(repLength, RangeDecoder.Half);
+        Array.Fill(literal, RangeDecoder.Half);
         state = 0;
         rep0 = rep1 = rep2 = rep3 = 0;
         pendingLength = 0;

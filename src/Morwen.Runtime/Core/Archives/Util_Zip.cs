@@ -27,7 +27,7 @@ public static partial class Util_Zip
     /// </summary>
     public static void ExtractLzma(string zipPath, string dirPath, int[] progress, CancellationToken cancel = default)
     {
-        using var file = new FileStream(zipPath, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 0);
+        using var file = new FileStream(zipPath, FileMode.Open, FileAccess.Read, FileShare.Read);
         var root = Path.GetFullPath(dirPath);
         ArchiveLayout layout;
         try
