@@ -125,4 +125,30 @@ public sealed class ArchiveDecodingTests : IDisposable
         var error = Assert.Throws<InvalidDataException>(() => Util_Zip.ExtractLzma(archive, Target, new int[2]));
         Assert.Contains("'b'", error.Message);
     }
+
+    /// <summary>Cancels its source at the first bytes it is given, and counts what it gets.</summary>
+    private sealed class CancellingOutput(CancellationTokenSource source) : IFolderOutput
+    {
+        public long Written { get; private set; }
+
+        public void Write(ReadOnlySpan<byte> data)
+        {
+            Written += data.Length;
+            source.Cancel();
+        }
+    }
+
+    [Fact]
+    public void A_cancel_while_a_folder_decodes_stops_it_at_the_next_read()
+    {
+        WriteTree();
+        var archive = SevenZipProgram.ArchiveWith(Source, Path.Combine(folder, "patch.7z"), "-m0=LZMA2", "-ms=on");
+        using var file = File.OpenRead(archive);
+        var layout = ArchiveHeaderParser.Read(file, default);
+        var solid = Assert.Single(layout.Folders);
+        using var stop = new CancellationTokenSource();
+        var output = new CancellingOutput(stop);
+        Assert.Throws<OperationCanceledException>(() => FolderDecoder.Decode(file, solid, output, stop.Token));
+        Assert.InRange(output.Written, 1, solid.UnpackSize - 1);
+    }
 }
