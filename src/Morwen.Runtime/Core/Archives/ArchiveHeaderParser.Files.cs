@@ -53,7 +53,8 @@ internal static partial class ArchiveHeaderParser
             if (!emptyStream[i])
                 continue;
             entry.HasStream = false;
-            var isFile = emptyFile is not null && emptyFile[emptyIndex];
+            // Flags listed before the entries they refer to are counted against none, and so name none.
+            var isFile = emptyFile is not null && emptyIndex < emptyFile.Length && emptyFile[emptyIndex];
             emptyIndex++;
             entry.IsDirectory = !isFile;
         }

@@ -44,6 +44,11 @@ public static partial class Util_Zip
         {
             var entry = layout.Entries[i];
             targets[i] = TargetOf(root, entry.Name);
+            if (
+                !entry.IsDirectory
+                && Path.TrimEndingDirectorySeparator(root).Equals(targets[i], StringComparison.Ordinal)
+            )
+                throw new InvalidDataException($"archive entry '{entry.Name}' names the target folder as a file");
             if (entry.Attributes is { } bits && IsLink(bits))
                 throw new InvalidDataException($"archive entry '{entry.Name}' is a link");
         }
