@@ -1,0 +1,164 @@
+using System.Text;
+using System.Text.RegularExpressions;
+using Morwen.Engine.Text;
+
+namespace Morwen.Runtime.UI.Text;
+
+/// <summary>
+/// A label that keeps Chinese and ASCII punctuation from starting a wrapped line: whenever it is marked for a
+/// new mesh it lays its text out and, for each wrapped line that starts with such a character, pushes the last
+/// character of the line before down with a full-width space (U+3000). The label never removes a space it
+/// inserted.
+/// </summary>
+public partial class NetTextPro : UiText
+{
+    /// <summary>Insertions tried for one notice at most: a label too narrow to be helped stops here.</summary>
+    public const int MaxInsertPasses = 64;
+
+    /// <summary>The space that pushes a character to the next line: as wide as an ideograph.</summary>
+    public const char PushSpace = '\u3000';
+
+    /// <summary>
+    /// The characters no wrapped line may begin with, as an alternation tested against one character. ； is
+    /// listed twice and —— can never match a single character; both are kept as the scripts' texts know them.
+    /// </summary>
+    public string strRegex = LineStartPattern;
+
+    /// <summary>Scratch of the explain mode's rewrite.</summary>
+    public readonly StringBuilder MExplainText = new();
+
+    /// <summary>The first source index of each laid-out line, as last read.</summary>
+    public readonly List<int> MExpalinTextLine = [];
+
+    /// <summary>The text being rewritten, reused.</summary>
+    public readonly StringBuilder stringBuilder = new();
+
+    private const string LineStartPattern = "！|？|，|。|《|》|（|）|\\(|\\)|：|“|‘|、|；|；|\\+|-|·|#|￥|”|【|】|/|——";
+
+    private static readonly Regex LineStartRegex = new(LineStartPattern, RegexOptions.CultureInvariant);
+
+    // Line starts already pushed once in this notice, as indices in the current text.
+    private readonly List<int> tried = [];
+    private bool fixing;
+    private Regex compiled = LineStartRegex;
+    private string? compiledFrom = LineStartPattern;
+
+    /// <summary>Whether <paramref name="c"/> may not begin a wrapped line.</summary>
+    public bool IsLineStartClass(char c)
+    {
+        if (!ReferenceEquals(compiledFrom, strRegex))
+        {
+            compiled = ReferenceEquals(strRegex, LineStartPattern)
+                ? LineStartRegex
+                : new Regex(strRegex ?? "", RegexOptions.CultureInvariant);
+            compiledFrom = strRegex;
+        }
+        ReadOnlySpan<char> one = [c];
+        return compiled.IsMatch(one);
+    }
+
+    public override void SetVerticesDirty()
+    {
+        // Setting the fixed text marks the label again; the loop below does the passes, not the nesting.
+        if (!fixing)
+        {
+            fixing = true;
+            try
+            {
+                PushLineStarts();
+            }
+            finally
+            {
+                fixing = false;
+            }
+        }
+        base.SetVerticesDirty();
+    }
+
+    private void PushLineStarts()
+    {
+        tried.Clear();
+        for (var pass = 0; pass < MaxInsertPasses; pass++)
+        {
+            var at = FirstPushablePosition();
+            if (at < 0)
+                return;
+            stringBuilder.Clear().Append(Text).Insert(at, PushSpace);
+            Text = stringBuilder.ToString();
+        }
+    }
+
+    /// <summary>
+    /// Where to insert for the earliest line (after the first) that starts with a class character not tried
+    /// yet; -1 when there is none. The insertion point is moved back so that it never splits a tag or a
+    /// surrogate pair. Lines after a line feed gain nothing from a push and are passed over.
+    /// </summary>
+    private int FirstPushablePosition()
+    {
+        var text = Text;
+        var lines = Layout.Lines;
+        MExpalinTextLine.Clear();
+        for (var line = 0; line < lines.Length; line++)
+            MExpalinTextLine.Add(lines[line].StartIndex);
+        for (var line = 1; line < MExpalinTextLine.Count; line++)
+        {
+            var p = MExpalinTextLine[line];
+            if (p < 1 || p >= text.Length || text[p - 1] == '\n' || tried.Contains(p))
+                continue;
+            if (!IsLineStartClass(text[p]))
+                continue;
+            var at = SafeInsertPosition(text, p - 1);
+            if (at < 0)
+                continue;
+            tried.Add(p);
+            for (var i = 0; i < tried.Count; i++)
+                if (tried[i] >= at)
+                    tried[i]++;
+            return at;
+        }
+        return -1;
+    }
+
+    /// <summary>
+    /// <paramref name="at"/>, or the nearest earlier position that is not inside a tag and not between the
+    /// halves of a surrogate pair; -1 when there is none.
+    /// </summary>
+    internal static int SafeInsertPosition(string text, int at)
+    {
+        while (at > 0)
+        {
+            if (char.IsLowSurrogate(text[at]) && char.IsHighSurrogate(text[at - 1]))
+            {
+                at--;
+                continue;
+            }
+            var tagStart = TagStartAround(text, at);
+            if (tagStart >= 0 && tagStart < at)
+            {
+                at = tagStart;
+                continue;
+            }
+            return at;
+        }
+        return at == 0 ? 0 : -1;
+    }
+
+    // The '<' of a run "<...>" that holds position at (at is after '<' and at or before '>'), or -1.
+    private static int TagStartAround(string text, int at)
+    {
+        const int longestTag = 64;
+        var stop = Math.Max(0, at - longestTag);
+        for (var i = at - 1; i >= stop; i--)
+        {
+            var c = text[i];
+            if (c == '>' || c == '\n')
+                return -1;
+            if (c == '<')
+            {
+                var end = text.IndexOf('>', at);
+                return end >= 0 && end - i <= longestTag ? i : -1;
+            }
+        }
+        return -1;
+    }
+}
