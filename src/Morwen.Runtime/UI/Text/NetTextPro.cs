@@ -90,8 +90,7 @@ public partial class NetTextPro : UiText
 
     /// <summary>
     /// Where to insert for the earliest line (after the first) that starts with a class character not tried
-    /// yet; -1 when there is none. The insertion point is moved back so that it never splits a tag or a
-    /// surrogate pair. Lines after a line feed gain nothing from a push and are passed over.
+    /// yet; -1 when there is none. Lines after a line feed gain nothing from a push and are passed over.
     /// </summary>
     private int FirstPushablePosition()
     {
@@ -107,7 +106,7 @@ public partial class NetTextPro : UiText
                 continue;
             if (!IsLineStartClass(text[p]))
                 continue;
-            var at = SafeInsertPosition(text, p - 1);
+            var at = PushedCharacter(text, p);
             if (at < 0)
                 continue;
             tried.Add(p);
@@ -120,44 +119,51 @@ public partial class NetTextPro : UiText
     }
 
     /// <summary>
-    /// <paramref name="at"/>, or the nearest earlier position that is not inside a tag and not between the
-    /// halves of a surrogate pair; -1 when there is none.
+    /// The index of the last shown character before <paramref name="p"/>, where the space goes in front of
+    /// it: tags are stepped over and a surrogate pair is taken whole, so the space never lands inside either.
+    /// -1 when nothing is shown before <paramref name="p"/>.
     /// </summary>
-    internal static int SafeInsertPosition(string text, int at)
+    internal static int PushedCharacter(string text, int p)
     {
-        while (at > 0)
+        var q = p - 1;
+        while (q >= 0)
         {
-            if (char.IsLowSurrogate(text[at]) && char.IsHighSurrogate(text[at - 1]))
+            var tagStart = TagStartHolding(text, q);
+            if (tagStart >= 0)
             {
-                at--;
+                q = tagStart - 1;
                 continue;
             }
-            var tagStart = TagStartAround(text, at);
-            if (tagStart >= 0 && tagStart < at)
-            {
-                at = tagStart;
-                continue;
-            }
-            return at;
+            if (q > 0 && char.IsLowSurrogate(text[q]) && char.IsHighSurrogate(text[q - 1]))
+                return q - 1;
+            return text[q] == '\n' ? -1 : q;
         }
-        return at == 0 ? 0 : -1;
+        return -1;
     }
 
-    // The '<' of a run "<...>" that holds position at (at is after '<' and at or before '>'), or -1.
-    private static int TagStartAround(string text, int at)
+    // The '<' of a run "<...>" (no angle bracket inside, not too long) that holds position q, or -1.
+    private static int TagStartHolding(string text, int q)
     {
         const int longestTag = 64;
-        var stop = Math.Max(0, at - longestTag);
-        for (var i = at - 1; i >= stop; i--)
+        var start = -1;
+        for (var i = q; i >= 0 && q - i <= longestTag; i--)
         {
-            var c = text[i];
-            if (c == '>' || c == '\n')
-                return -1;
-            if (c == '<')
+            if (text[i] == '<')
             {
-                var end = text.IndexOf('>', at);
-                return end >= 0 && end - i <= longestTag ? i : -1;
+                start = i;
+                break;
             }
+            if (text[i] == '>' && i != q)
+                return -1;
+        }
+        if (start < 0)
+            return -1;
+        for (var i = Math.Max(q, start + 1); i < text.Length && i - start <= longestTag; i++)
+        {
+            if (text[i] == '>')
+                return start;
+            if (text[i] == '<')
+                return -1;
         }
         return -1;
     }
