@@ -159,6 +159,22 @@ public class EmojiTextLabelTests
     }
 
     [Fact]
+    public void A_chat_row_keeps_punctuation_off_a_line_start_and_moves_its_emoji_and_links_along()
+    {
+        var (game, label) = Start(width: TextScene.Ideographs(10));
+        using var _ = game;
+        label.KeepLineStarts = true;
+
+        label.text = "一二三四五六七八九十，[e01]<a href=x>go</a>";
+
+        Assert.Equal("一二三四五六七八九\u3000十，我 go", label.text);
+        Assert.Equal([12], label.emojiDic.Keys);
+        var link = Assert.Single(label.m_HrefInfos);
+        Assert.Equal((13 * 4, 15 * 4 + 1), (link.startIndex, link.endIndex));
+        Assert.Equal('十', label.text[label.Layout.Lines[1].StartIndex]);
+    }
+
+    [Fact]
     public void A_click_on_a_link_tells_the_click_then_the_target_and_a_miss_tells_null()
     {
         var (game, label) = Start();

@@ -87,7 +87,13 @@ public class ScreenAdaptationTests
         var adapter = NetChatViewAdaptMobileKeyBoard.Create(panel, field)!;
         adapter.EnableAdapt = true;
         game.Step();
-        return new Chat { Game = game, Field = field, Panel = panel, Adapter = adapter };
+        return new Chat
+        {
+            Game = game,
+            Field = field,
+            Panel = panel,
+            Adapter = adapter,
+        };
     }
 
     private static void Edit(Chat chat)

@@ -23,8 +23,11 @@ public partial class NetEmojiText
     public override void SetVerticesDirty()
     {
         // The atlas may grow while this label lays itself out for its own mesh: that needs no second build.
-        if (!populating)
-            base.SetVerticesDirty();
+        if (populating)
+            return;
+        if (KeepLineStarts)
+            PushLineStarts();
+        base.SetVerticesDirty();
     }
 
     protected override void OnPopulateMesh(UiMesh target)
