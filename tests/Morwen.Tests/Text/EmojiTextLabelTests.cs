@@ -143,10 +143,12 @@ public class EmojiTextLabelTests
         var (game, label) = Start();
         using var _ = game;
 
-        // "g" reaches lower than "a": its glyph starts a box of its own on the same line.
-        label.UnderText = "<a href=1>ag</a> <a href=2>x</a>";
+        // "g" and "p" reach lower than "a": they stay in the box of their line.
+        label.UnderText = "<a href=1>a gap</a> <a href=2>x</a>";
         game.Step();
         game.Step();
+
+        Assert.Single(label.m_HrefInfos[0].boxes);
 
         var lowest = float.MaxValue;
         foreach (var link in label.m_HrefInfos)

@@ -97,12 +97,17 @@ public partial class NetEmojiText
             EmojiQuads.Add(m_TempVerts[v]);
     }
 
+    /// <summary>How far below a link box's bottom, in font sizes, a glyph must lie to be on the next line.</summary>
+    private const float LineDropShare = 0.5f;
+
     private int glyphVertexStart;
     private int glyphVertexCount;
 
     /// <summary>
-    /// Each link's boxes from its glyph vertices: a vertex left of or below the current box's corner starts
-    /// a new box (the link went on to the next line), any other grows it.
+    /// Each link's boxes from its glyph vertices: a vertex left of the current box, or lower than its bottom by
+    /// more than half the font size, starts a new box (the link went on to the next line); any other grows it.
+    /// Glyph quads are as tall as their ink, so a descender (g, p) only reaches a little lower and stays in the
+    /// box of its line rather than cutting the underline at every such letter.
     /// </summary>
     private void MeasureLinks()
     {
@@ -120,15 +125,15 @@ public partial class NetEmojiText
             for (var i = link.startIndex; i < link.endIndex && i < glyphVertexCount; i++)
             {
                 var p = mesh.GetVertex(glyphVertexStart + i).Position;
-                if (p.X < box.XMin || p.Y < box.YMin)
+                if (p.X < box.XMin || p.Y < box.YMin - FontSize * LineDropShare)
                 {
                     link.boxes.Add(box);
                     box = new Engine.Mathematics.Rect(p.X, p.Y, 0, 0);
                 }
                 else
                     box = Engine.Mathematics.Rect.FromMinMax(
-                        box.Min,
-                        new Vector2(MathF.Max(box.XMax, p.X), MathF.Max(box.YMax, p.Y))
+                        Vector2.Min(box.Min, new Vector2(p.X, p.Y)),
+                        Vector2.Max(new Vector2(box.XMax, box.YMax), new Vector2(p.X, p.Y))
                     );
             }
             link.boxes.Add(box);
