@@ -23,6 +23,8 @@ local RowGap = 12
 -- A row's width, and what it adds around its label's text (the label's margins and a little air).
 local RowWidth = 940
 local RowPadding = 44
+-- The rows' margin inside the list, canvas units.
+local RowInset = 20
 -- Height the panel rises to above the keyboard, canvas units; the simulated keyboard adds its own 300.
 local PanelLift = 260
 -- The simulated notch as a share of the screen's height.
@@ -70,6 +72,7 @@ function Chat.New(id, trans)
 
   self.rows = ui.Get(trans, 'Safe/Rows', NetViewLoopScroll)
   self.rows.onInitializeItem = function(go, index) self:Fill(go, index) end
+  self.rows.LeftSpacing, self.rows.TopSpacing = RowInset, -RowInset
 
   self.listeners = {
     [ids.Events.ClientConnectSucceed] = function() self:Connected() end,
