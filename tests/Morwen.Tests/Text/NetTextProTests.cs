@@ -109,4 +109,19 @@ public class NetTextProTests
         foreach (var c in "一a —.")
             Assert.False(label.IsLineStartClass(c), c.ToString());
     }
+
+    [Fact]
+    public void The_explain_mode_breaks_another_label_with_a_line_feed_before_the_pushed_character()
+    {
+        var (game, canvas) = TextScene.Start();
+        using var _ = game;
+        var pro = TextScene.Label<NetTextPro>(canvas, 100);
+        var other = TextScene.Label<Morwen.Engine.Text.UiText>(canvas, TextScene.Ideographs(10));
+
+        game.Routines.Start(pro.IClearUpExplainMode(other, Ten + "，"));
+        game.Step(0.1f);
+
+        Assert.Equal("一二三四五六七八九\n十，", other.Text);
+        Assert.Equal('十', other.Text[other.Layout.Lines[1].StartIndex]);
+    }
 }
