@@ -138,6 +138,36 @@ public class EmojiTextLabelTests
     }
 
     [Fact]
+    public void Underlines_come_from_the_pool_and_go_back_once_each_when_the_text_changes_or_goes()
+    {
+        var (game, label) = Start();
+        using var _ = game;
+        var pool = NetSingle.GetSingle<NetEmojiLinePool>()!;
+        Assert.Equal(NetEmojiLinePool.InitialLines, pool.LinePool.Count);
+
+        label.UnderText = "<a href=1>one</a> <a href=2>two</a>";
+        game.Step();
+        game.Step();
+        Assert.Equal(NetEmojiLinePool.InitialLines - 2, pool.LinePool.Count);
+        var line = label.m_Line.Peek();
+
+        label.UnderText = "plain";
+        Assert.Equal(NetEmojiLinePool.InitialLines, pool.LinePool.Count);
+        pool.Push(line);
+        Assert.Equal(NetEmojiLinePool.InitialLines, pool.LinePool.Count);
+
+        label.UnderText = "<a href=3>three</a>";
+        game.Step();
+        game.Step();
+        // Children go before their parent, so the line under a destroyed text goes with it; the pool makes more
+        // when it runs short and holds no dead line.
+        label.SceneObject.Destroy();
+        game.Step();
+        Assert.Equal(NetEmojiLinePool.InitialLines - 1, pool.LinePool.Count);
+        Assert.All(pool.LinePool, idle => Assert.True(Morwen.Engine.Scene.EngineObject.IsAlive(idle.Rect)));
+    }
+
+    [Fact]
     public void Boxes_on_one_line_share_the_lowest_underline_of_that_line()
     {
         var (game, label) = Start();
