@@ -111,7 +111,7 @@ function Chat:OnShow(args)
   self.joined = true
   self.net:OnInitClient(NetServerAddress.Host, NetServerAddress.Port, '', '{}', 'chat')
   self.net:OnBindingEvent(ChatPush, function(notice, msg, body)
-    self:AddLine(tostring(Field(msg, 'from')) .. ': ' .. tostring(Field(msg, 'text')))
+    self:AddLine('<color=#7fd1a8>' .. tostring(Field(msg, 'from')) .. '</color>: ' .. tostring(Field(msg, 'text')))
   end)
 end
 

@@ -32,7 +32,7 @@ public class NetEmojiLinePool
         EmptyRoot.AddComponent<UiRect>();
         EmptyRoot.Transform.Position = HolderPosition;
         if (EngineObject.IsAlive(NetSingle.root))
-            EmptyRoot.Transform.SetParent(NetSingle.root.Transform, keepWorld: true);
+            EmptyRoot.Transform.SetParent(NetSingle.root.Transform, keepWorld: false);
         for (var i = 0; i < InitialLines; i++)
             Create(Push);
     }
