@@ -51,6 +51,14 @@ public sealed class SampleChatTests(PackedSampleGame pack) : IClassFixture<Packe
         Assert.True(SafeAreaUtils.SimulatedNotch > 0);
         var safe = FindRows()!.Transform.Parent!.SceneObject.GetComponent<NetSafeAreaView>()!;
         Assert.True(safe.topUnits > 0);
+
+        // The text functions are the scripts' too.
+        NetLuaMgr.Instance.LuaEnv!.DoString(
+            "assert(NetEmojiText.GetEmojiToNum('[1][2]') == 12) "
+                + "assert(NetEmojiText.GetHrefText('<a href=x>go</a>!') == 'go!') "
+                + "assert(NetEmojiText.GetEmojiText('a[e01]') == 'a' .. NetEmojiText.Tag)",
+            "=probe"
+        );
         game.AssertNoErrors();
     }
 
