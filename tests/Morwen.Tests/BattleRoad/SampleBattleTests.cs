@@ -75,4 +75,36 @@ public sealed class SampleBattleTests(PackedSampleGame pack) : IClassFixture<Pac
             NetEventDispatcher.RemoveListener(NetEventType.BattleInjuryNotice, onInjury);
         }
     }
+
+    [Fact]
+    public void The_same_seed_and_the_same_commands_give_the_same_hits()
+    {
+        Assert.Equal(PlayHits(), PlayHits());
+    }
+
+    // The first hits of one battle at three times speed: skill, struck unit and damage, in order.
+    private List<(int Skill, long Unit, long Damage)> PlayHits()
+    {
+        const int Wanted = 40;
+        using var sample = LaunchedSample.Start(pack);
+        var lua = NetLuaMgr.Instance.LuaEnv!;
+        var hits = new List<(int, long, long)>();
+        Action<ZuBattleStatistical> onInjury = s =>
+        {
+            if (s.Damage > 0)
+                hits.Add((s.SkillId, s.Guid, s.Damage));
+        };
+        NetEventDispatcher.AddListener(NetEventType.BattleInjuryNotice, onInjury);
+        try
+        {
+            lua.DoString(Probe, "=probe");
+            lua.DoString($"NetViewMgr.Instance:ShowEx({BattleView}, nil, nil)", "=probe");
+            Assert.True(sample.Game.StepUntil(() => hits.Count >= Wanted, FrameLimit), $"{hits.Count} hits");
+            return hits.GetRange(0, Wanted);
+        }
+        finally
+        {
+            NetEventDispatcher.RemoveListener(NetEventType.BattleInjuryNotice, onInjury);
+        }
+    }
 }
