@@ -28,7 +28,12 @@ public sealed partial class TextLayout
             for (var i = lines[line].StartIndex; i < end; i++)
             {
                 if (kinds[i] != CharKind.Glyph)
+                {
+                    // A line feed or tab still makes a quad: an empty one, not the image a glyph at this
+                    // index had in an earlier text.
+                    images[i] = outlineImages[i] = default;
                     continue;
+                }
                 var pixelSize = PixelSizeOf(i);
                 if (!font.TryGetGlyph(glyphRefs[i], pixelSize, 0, out images[i]))
                     images[i] = default;
