@@ -150,6 +150,19 @@ public sealed class MagicWorld : IDisposable, IUnitBattle, IBattleTimers, IFrame
         return row;
     }
 
+    /// <summary>
+    /// A skill row (basis and skill row under one id, serving every model) added to <see cref="Unit"/>'s book:
+    /// <paramref name="cd"/> ms of cooldown, <paramref name="consume"/> mana, a passive when not
+    /// <paramref name="release"/>.
+    /// </summary>
+    public NetSkillEmpty Skill(int id, int cd = 0, int consume = 0, bool release = true, int elements = 0)
+    {
+        Morwen.Tests.Combat.Skills.SkillWorld.Row(id, cd: cd, consume: consume, release: release);
+        var skill = Unit.GetCustomComponent<NetSkillMgr>()!.AddSkill(id)!;
+        skill.ElementsType = elements;
+        return skill;
+    }
+
     public static NetBuffMgr Buffs(NetUnit unit) => unit.GetCustomComponent<NetBuffMgr>()!;
 
     public static NetBuffTools Tools(NetUnit unit) => Buffs(unit).Tools;
@@ -213,6 +226,8 @@ public sealed class MagicWorld : IDisposable, IUnitBattle, IBattleTimers, IFrame
     {
         Config_Buff.CleanData();
         Config_Magic.CleanData();
+        Config_UnitsSkillBasis.CleanData();
+        Config_UnitsSkill.CleanData();
         NetMagicExtra.ExtraParam.Clear();
         Game.Dispose();
     }

@@ -30,8 +30,29 @@ public abstract partial class NetMagicEmpty
     /// <summary>The buff that made this magic is still the same live application.</summary>
     public bool IsBuffLive => Buff is { } buff && buff.IsLive(BuffGid);
 
+    /// <summary>
+    /// The magic still serves the buff application <paramref name="gid"/> taken before an outward call. A buff
+    /// can end inside any call, and its pooled magic can then be built again for another buff.
+    /// </summary>
+    protected bool StillServes(ulong gid) => BuffGid == gid && IsBuffLive;
+
     /// <summary>Notes that <paramref name="amount"/> was applied under the kind's <paramref name="slot"/> and <paramref name="key"/>.</summary>
     protected void RecordApplied(int slot, long key, long amount) => Applied.Add(new AppliedEntry(slot, key, amount));
+
+    /// <summary>
+    /// Adds <paramref name="amount"/> to the last entry when it has the same slot and key, else records a new one,
+    /// so a row that repeats at every tick keeps one entry, not one per tick.
+    /// </summary>
+    protected void AccumulateApplied(int slot, long key, long amount)
+    {
+        var last = Applied.Count - 1;
+        if (last >= 0 && Applied[last].Slot == slot && Applied[last].Key == key)
+        {
+            Applied[last] = Applied[last] with { Amount = Applied[last].Amount + amount };
+            return;
+        }
+        Applied.Add(new AppliedEntry(slot, key, amount));
+    }
 
     /// <summary>Sum of what was applied under one slot and key (a shield kind then takes back what is left of it).</summary>
     protected long AppliedSum(int slot, long key)

@@ -1,6 +1,6 @@
 using Morwen.Runtime.Battle.Attributes;
 using Morwen.Runtime.Battle.Entities;
-using static Morwen.Runtime.Combat.Magics.MagicUnit;
+using static Morwen.Runtime.Combat.Magics.MagicUnits;
 using Id = Morwen.Runtime.Battle.Attributes.NetAttributeIdType;
 
 namespace Morwen.Runtime.Combat.Magics;
@@ -75,7 +75,7 @@ public sealed partial class NetAttributeCoefficientMagic
     /// </summary>
     private void MoveBasic(Id attrId, int a, bool keep)
     {
-        if (EntityOf(Master) is not { } entity)
+        if (Entity(Master) is not { } entity)
             return;
         var r = entity.AlterAttribute;
         switch (attrId)

@@ -3,7 +3,7 @@ using Morwen.Runtime.Battle.Life;
 using Morwen.Runtime.Battle.Units;
 using Morwen.Runtime.Combat.Buffs;
 using Morwen.Runtime.Scripting.Tables;
-using static Morwen.Runtime.Combat.Magics.MagicUnit;
+using static Morwen.Runtime.Combat.Magics.MagicUnits;
 using Kind = Morwen.Runtime.Scripting.Tables.ZuMagicAttributeType;
 
 namespace Morwen.Runtime.Combat.Magics;

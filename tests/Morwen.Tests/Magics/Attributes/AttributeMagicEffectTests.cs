@@ -4,7 +4,7 @@ using Morwen.Runtime.Battle.Units;
 using Morwen.Tests.Buffs;
 using Kind = Morwen.Runtime.Scripting.Tables.ZuMagicAttributeType;
 
-namespace Morwen.Tests.Magics.MagicsA;
+namespace Morwen.Tests.Magics.Attributes;
 
 public sealed class AttributeMagicEffectTests
 {

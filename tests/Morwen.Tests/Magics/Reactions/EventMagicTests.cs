@@ -7,7 +7,7 @@ using Morwen.Tests.Buffs;
 using Kind = Morwen.Runtime.Scripting.Tables.ZuMagicAttributeType;
 using State = Morwen.Runtime.Battle.Events.ZuUnitState;
 
-namespace Morwen.Tests.Magics.MagicsB;
+namespace Morwen.Tests.Magics.Reactions;
 
 public sealed class EventMagicTests
 {

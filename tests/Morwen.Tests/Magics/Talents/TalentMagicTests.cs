@@ -5,7 +5,7 @@ using Morwen.Tests.Buffs;
 using ExtraType = Morwen.Runtime.Combat.Buffs.NetBuffTools.ExtraType;
 using Kind = Morwen.Runtime.Scripting.Tables.ZuMagicAttributeType;
 
-namespace Morwen.Tests.Magics.MagicsA;
+namespace Morwen.Tests.Magics.Talents;
 
 public sealed class TalentMagicTests
 {
