@@ -123,7 +123,7 @@ public sealed class UndoOnExitTests
 
     [Theory]
     [MemberData(nameof(Cases))]
-    public void Ending_the_buff_finds_the_unit_as_it_was(int row, Mode mode)
+    public void EndingTheBuffFindsTheUnitAsItWas(int row, Mode mode)
     {
         var (kind, v, m, p3, p4, p5) = Rows[row];
         using var world = NewWorld();
@@ -161,7 +161,7 @@ public sealed class UndoOnExitTests
     }
 
     [Fact]
-    public void Every_kind_whose_magic_undoes_has_a_row()
+    public void EveryKindWhoseMagicUndoesHasARow()
     {
         using var world = NewWorld();
         var missing = new List<Kind>();
@@ -183,7 +183,7 @@ public sealed class UndoOnExitTests
     [InlineData(Kind.ResistAll)]
     [InlineData(Kind.ForbidAllOperation)]
     [InlineData(Kind.Acceleration)]
-    public void Ending_on_a_dead_owner_still_takes_back(Kind kind)
+    public void EndingOnADeadOwnerStillTakesBack(Kind kind)
     {
         using var world = NewWorld();
         MagicWorld.Magic(MagicId, kind, value: 2500, p3: 500);

@@ -22,7 +22,7 @@ public sealed class SkillMagicTests
     [InlineData(Kind.ReducedElementsCooling, -1, -400, 600)]
     [InlineData(Kind.ReducedElementsCooling, 3, -400, 600)]
     [InlineData(Kind.ResetSkillCD, 0, 0, 0)]
-    public void Cooldown_changes_leave_the_passive_mark(Kind kind, long v, long m, int coolingLeft)
+    public void CooldownChangesLeaveThePassiveMark(Kind kind, long v, long m, int coolingLeft)
     {
         using var world = new MagicWorld();
         var passive = world.Skill(Passive, release: false, elements: 3);
@@ -49,7 +49,7 @@ public sealed class SkillMagicTests
     [InlineData(Active, -20, 3, false)]
     [InlineData(Active, 30, 2, true)]
     [InlineData(0, -20, 2, true)]
-    public void Cost_change_is_given_back_at_exit_alive_or_dead(int v, int m, int activations, bool deadAtExit)
+    public void CostChangeIsGivenBackAtExitAliveOrDead(int v, int m, int activations, bool deadAtExit)
     {
         using var world = new MagicWorld();
         var active = world.Skill(Active, consume: 100);
@@ -69,7 +69,7 @@ public sealed class SkillMagicTests
     }
 
     [Fact]
-    public void A_dead_owner_gets_no_cost_change()
+    public void ADeadOwnerGetsNoCostChange()
     {
         using var world = new MagicWorld();
         var active = world.Skill(Active, consume: 100);

@@ -63,7 +63,7 @@ public sealed class AttributeMagicEffectTests
     [InlineData(Kind.AlterAttribute, 11000091, 100, 2, 1000, "gunRatio", 400, 0)]
     [InlineData(Kind.ShieldHpRatio, 1000, 0, 1, 1000, "shield", 100, 0)]
     [InlineData(Kind.ConvertAttributeRatio, 11010013, 11010014, 1, 1000, "convHit", 1500, 0)]
-    public void Each_kind_changes_what_it_names_and_ends_as_written(
+    public void EachKindChangesWhatItNamesAndEndsAsWritten(
         Kind kind,
         long v,
         long m,
@@ -87,8 +87,30 @@ public sealed class AttributeMagicEffectTests
         Assert.Equal(after, Read(world.Unit, key));
     }
 
+    /// <summary>
+    /// Hp amounts beyond 32 bits keep their single-precision value: V = 5000 gives exactly half (0.5 in single
+    /// precision) of a power of two, which 32 bits could not hold.
+    /// </summary>
+    [Theory]
+    [InlineData(Kind.ShieldHpRatio, 1L << 33, "shield", 1L << 32)]
+    [InlineData(Kind.ChangeRealHpRatio, 1L << 33, "hp", 1L << 32)]
+    [InlineData(Kind.RealHpRatio, 1L << 32, "hp", (1L << 32) + (1L << 31))]
+    public void HpRatiosBeyond32BitsKeepTheirValue(Kind kind, long hp, string key, long expected)
+    {
+        using var world = new MagicWorld();
+        var attributes = new Runtime.Battle.Entities.NetAttributeTable().Set(NetEntity.InitMaxHpKey, 1L << 33);
+        ((NetEntity)world.Unit.EntityAgent!).OnInitAttribute(attributes);
+        world.Unit.Hp = hp;
+        MagicWorld.Magic(MagicId, kind, 5000);
+        MagicWorld.Buff(BuffId, [MagicId]);
+
+        world.Add(BuffId, world.Caster);
+
+        Assert.Equal(expected, Read(world.Unit, key));
+    }
+
     [Fact]
-    public void A_repeating_shield_grows_by_what_is_left_and_ends_without_going_negative()
+    public void ARepeatingShieldGrowsByWhatIsLeftAndEndsWithoutGoingNegative()
     {
         using var world = new MagicWorld();
         MagicWorld.Magic(MagicId, Kind.ShieldHp, 300, interval: 100);
@@ -108,7 +130,7 @@ public sealed class AttributeMagicEffectTests
     }
 
     [Fact]
-    public void The_scaled_formula_hit_takes_hp_in_proportion_to_its_ratio()
+    public void TheScaledFormulaHitTakesHpInProportionToItsRatio()
     {
         using var world = new MagicWorld();
         var attacker = (NetEntity)world.Caster.EntityAgent!;

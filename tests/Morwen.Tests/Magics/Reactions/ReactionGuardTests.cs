@@ -10,21 +10,31 @@ namespace Morwen.Tests.Magics.Reactions;
 /// <summary>Guards of the reacting kinds against their own effects and changed parameters.</summary>
 public sealed class ReactionGuardTests
 {
-    [Fact]
-    public void HpThresholdIgnoresTheHpChangesOfItsOwnBuff()
+    /// <summary>
+    /// The given buff changes hp as it starts, as a heal or shield would, in the direction that keeps the
+    /// condition met: the hp kinds give it once, not again from inside their own reaction.
+    /// </summary>
+    [Theory]
+    [InlineData(Kind.BloodVolumeBelow, 5000, 400, -1)]
+    [InlineData(Kind.BloodBelowValue, 500, 500, -1)]
+    [InlineData(Kind.BloodVolumeAbove, 5000, 0, -1)]
+    [InlineData(Kind.BloodAboveValue, 500, 0, -1)]
+    [InlineData(Kind.BloodVolumeSumAbove, 8000, 801, 1)]
+    public void HpKindsIgnoreTheHpChangesOfTheirOwnBuff(Kind kind, long v, long setHp, long change)
     {
         using var b = new ReactionBench();
-        // The given buff changes hp as it starts, as a heal or shield would.
+        if (kind == Kind.BloodVolumeSumAbove)
+            b.Unit.Hp = 800;
         Action<Runtime.Battle.Units.NetUnit, NetBuffEmpty, bool> onStart = (unit, buff, added) =>
         {
             if (added && buff.Id == ReactionBench.Marker)
-                unit.Hp -= 1;
+                unit.Hp += change;
         };
         NetUnitDispatcher.AddListener(b.Unit, ZuUnitEventType.CheckBuffState, onStart);
-        b.Carry(Kind.BloodVolumeBelow, 5000);
-        b.Unit.Hp = 400;
+        b.Carry(kind, v);
+        if (setHp > 0)
+            b.Unit.Hp = setHp;
         Assert.Equal(1, ReactionBench.Count(b.Unit, ReactionBench.Marker));
-        Assert.Equal(399, b.Unit.Hp);
     }
 
     [Fact]

@@ -47,7 +47,7 @@ public sealed class TalentMagicTests
         MagicWorld.UnitId,
         2500
     )]
-    public void A_matching_cast_leaves_a_one_use_modifier(
+    public void AMatchingCastLeavesAOneUseModifier(
         Kind kind,
         long v,
         long m,
@@ -71,7 +71,7 @@ public sealed class TalentMagicTests
     }
 
     [Fact]
-    public void Boosts_stored_at_every_matching_cast_add_up_until_read()
+    public void BoostsStoredAtEveryMatchingCastAddUpUntilRead()
     {
         using var world = new MagicWorld();
         MagicWorld.Magic(MagicId, Kind.BoostingHeal, 0, 1000, strikeClean: true);
@@ -87,7 +87,7 @@ public sealed class TalentMagicTests
     }
 
     [Fact]
-    public void A_one_shot_cast_talent_ends_its_buff_after_the_first_match_only()
+    public void AOneShotCastTalentEndsItsBuffAfterTheFirstMatchOnly()
     {
         using var world = new MagicWorld();
         MagicWorld.Buff(GivenBuff);
@@ -104,7 +104,7 @@ public sealed class TalentMagicTests
     }
 
     [Fact]
-    public void Element_critical_talents_skip_skills_without_an_element()
+    public void ElementCriticalTalentsSkipSkillsWithoutAnElement()
     {
         using var world = new MagicWorld();
         MagicWorld.Magic(MagicId, Kind.CheckElementsAddCriticalScore, 0, 300);
@@ -121,7 +121,7 @@ public sealed class TalentMagicTests
     }
 
     [Fact]
-    public void The_hit_counter_gives_its_buff_at_the_third_hit_and_takes_it_at_the_fifth()
+    public void TheHitCounterGivesItsBuffAtTheThirdHitAndTakesItAtTheFifth()
     {
         using var world = new MagicWorld();
         MagicWorld.Buff(GivenBuff);
@@ -140,7 +140,7 @@ public sealed class TalentMagicTests
     }
 
     [Fact]
-    public void Every_second_damage_taken_gives_the_buff()
+    public void EverySecondDamageTakenGivesTheBuff()
     {
         using var world = new MagicWorld();
         MagicWorld.Buff(GivenBuff, type: ZuBuffType.None);
@@ -155,7 +155,7 @@ public sealed class TalentMagicTests
     }
 
     [Fact]
-    public void Marking_gives_the_buff_to_each_living_unit_hit_credited_to_the_owner()
+    public void MarkingGivesTheBuffToEachLivingUnitHitCreditedToTheOwner()
     {
         using var world = new MagicWorld();
         var dead = world.Spawn(3);
@@ -176,7 +176,7 @@ public sealed class TalentMagicTests
     [InlineData(5000, 400, 100)]
     [InlineData(20000, 400, 200)]
     [InlineData(20000, 600, 100)]
-    public void Lost_hp_boosts_the_hit_attack_only_from_a_whole_share(long v, long hp, long expected)
+    public void LostHpBoostsTheHitAttackOnlyFromAWholeShare(long v, long hp, long expected)
     {
         using var world = new MagicWorld();
         var entity = (Runtime.Battle.Entities.NetEntity)world.Unit.EntityAgent!;
