@@ -10,6 +10,9 @@ public sealed class AttributeMagicEffectTests
 {
     private const long BuffId = 9200002;
     private const long MagicId = 9200102;
+    private const long MarkerId = 9200003;
+
+    private static long ReadMana(NetUnit unit, string key) => key == "mp" ? unit.EntityAgent!.Mp : unit.RealityMaxMp;
 
     /// <summary>The value a case looks at, read from the unit.</summary>
     private static long Read(NetUnit unit, string key)
@@ -49,6 +52,7 @@ public sealed class AttributeMagicEffectTests
     [InlineData(Kind.AddHpLimit, 500, 0, 1, 1000, "hp", 1000, 1000)]
     [InlineData(Kind.AddHpMax, 500, 0, 1, 1000, "hp", 1500, 1500)]
     [InlineData(Kind.ChangeRealHp, 250, 0, 1, 1000, "hp", 250, 250)]
+    [InlineData(Kind.ChangeRealHp, 5000, 0, 1, 500, "hp", 1000, 1000)]
     [InlineData(Kind.RealHp, 100, 0, 1, 500, "hp", 600, 600)]
     [InlineData(Kind.RealDamage, -300, 0, 1, 1000, "hp", 700, 700)]
     [InlineData(Kind.AttributeDamage, 5000, 0, 1, 1000, "hp", 1000, 1000)]
@@ -107,6 +111,72 @@ public sealed class AttributeMagicEffectTests
         world.Add(BuffId, world.Caster);
 
         Assert.Equal(expected, Read(world.Unit, key));
+    }
+
+    /// <summary>
+    /// Mana kinds on a unit with 1000 max mp: V and M, floors (a stacking buff added that often), the mana
+    /// before, what to read, its value while the buff lives and after it ended, and how many marker buffs the
+    /// kind gave.
+    /// </summary>
+    [Theory]
+    [InlineData(Kind.RealMp, 300, 0, 1, 500, "mp", 800, 800, 0)]
+    [InlineData(Kind.RealMp, 700, 0, 1, 500, "mp", 1000, 1000, 0)]
+    [InlineData(Kind.RealMp, -600, 0, 1, 500, "mp", 500, 500, 0)]
+    [InlineData(Kind.AddMpLimit, 200, 0, 1, 1000, "maxmp", 1200, 1000, 0)]
+    [InlineData(Kind.AddMpLimit, 200, 0, 2, 1000, "maxmp", 1400, 1000, 0)]
+    [InlineData(Kind.AddMpLimit, -300, 0, 2, 1000, "mp", 400, 400, 0)]
+    [InlineData(Kind.RealMpRatio, 5000, 0, 1, 400, "mp", 600, 600, 0)]
+    [InlineData(Kind.RealMpRatio, -2500, 0, 1, 400, "mp", 300, 300, 0)]
+    [InlineData(Kind.RealMaxMpRatio, 1000, MarkerId, 1, 500, "mp", 600, 600, 1)]
+    [InlineData(Kind.RealMaxMpRatio, -1000, MarkerId, 1, 50, "mp", 50, 50, 0)]
+    [InlineData(Kind.RealMaxMpRatio, -1000, MarkerId, 1, 100, "mp", 0, 0, 1)]
+    public void ManaKindsChangeManaAsWritten(
+        Kind kind,
+        long v,
+        long m,
+        int floors,
+        long mp,
+        string key,
+        long during,
+        long after,
+        int markers
+    )
+    {
+        using var world = new MagicWorld();
+        var attributes = new Runtime.Battle.Entities.NetAttributeTable()
+            .Set(NetEntity.InitMaxHpKey, 1000)
+            .Set(NetEntity.InitMaxMpKey, 1000);
+        ((NetEntity)world.Unit.EntityAgent!).OnInitAttribute(attributes);
+        world.Unit.Mp = mp;
+        MagicWorld.Buff(MarkerId, type: Runtime.Scripting.Tables.ZuBuffType.None);
+        MagicWorld.Magic(MagicId, kind, v, m);
+        MagicWorld.Buff(BuffId, [MagicId], type: Runtime.Scripting.Tables.ZuBuffType.MagicSuperposition, count: 3);
+
+        for (var i = 0; i < floors; i++)
+            world.Add(BuffId, world.Caster);
+        Assert.Equal(during, ReadMana(world.Unit, key));
+        Assert.Equal(markers, world.Listed(MarkerId));
+        MagicWorld.Buffs(world.Unit).RemoveBuff(BuffId, world.Caster);
+        Assert.Equal(after, ReadMana(world.Unit, key));
+    }
+
+    /// <summary>Kind 172: true damage of V ten-thousandths of the caster's kill target's max hp, at most M when M is 1 or more.</summary>
+    [Theory]
+    [InlineData(2000, 0, 800)]
+    [InlineData(2000, 150, 850)]
+    [InlineData(2000, 5000, 800)]
+    public void KillTargetShareHitsTheOwner(long v, long m, long hp)
+    {
+        using var world = new MagicWorld();
+        var target = world.Spawn(3);
+        world.Caster.KillTarget = target;
+        MagicWorld.Magic(MagicId, Kind.AttackToCurrentTargetRealHpRatioToDmg, v, m);
+        MagicWorld.Buff(BuffId, [MagicId]);
+
+        world.Add(BuffId, world.Caster);
+
+        Assert.Equal(hp, world.Unit.Hp);
+        Assert.Equal(1000, target.Hp);
     }
 
     [Fact]
