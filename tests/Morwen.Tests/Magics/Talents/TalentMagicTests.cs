@@ -47,6 +47,28 @@ public sealed class TalentMagicTests
         MagicWorld.UnitId,
         2500
     )]
+    [InlineData(
+        Kind.IncreasedDuration,
+        3,
+        GivenBuff,
+        3,
+        ZuSkillAttackType.Single,
+        ExtraType.Duration,
+        GivenBuff,
+        700,
+        700
+    )]
+    [InlineData(
+        Kind.IncreasedDuration,
+        3,
+        GivenBuff,
+        4,
+        ZuSkillAttackType.Single,
+        ExtraType.Duration,
+        GivenBuff,
+        0,
+        700
+    )]
     public void AMatchingCastLeavesAOneUseModifier(
         Kind kind,
         long v,
@@ -55,11 +77,12 @@ public sealed class TalentMagicTests
         ZuSkillAttackType type,
         ExtraType extra,
         long key,
-        long expected
+        long expected,
+        long p3 = 0
     )
     {
         using var world = new MagicWorld();
-        MagicWorld.Magic(MagicId, kind, v, m);
+        MagicWorld.Magic(MagicId, kind, v, m, p3);
         MagicWorld.Buff(BuffId, [MagicId]);
         world.Add(BuffId);
 
@@ -68,6 +91,78 @@ public sealed class TalentMagicTests
         var tools = MagicWorld.Tools(world.Unit);
         Assert.Equal(expected, tools.OnGetExtraParam(key, extra));
         Assert.Equal(0, tools.OnGetExtraParam(key, extra));
+    }
+
+    // Each case: the kind with V and M, the cast skill's id and attack type, and how many given buffs follow.
+    [Theory]
+    [InlineData(Kind.ReleaseSkill, 7, GivenBuff, 7, ZuSkillAttackType.Single, 1)]
+    [InlineData(Kind.ReleaseSkill, 7, GivenBuff, 8, ZuSkillAttackType.Single, 0)]
+    [InlineData(Kind.ReleaseSkill, 0, GivenBuff, 8, ZuSkillAttackType.Normel, 1)]
+    [InlineData(Kind.ReleaseNormalSkill, 0, GivenBuff, 8, ZuSkillAttackType.Single, 1)]
+    [InlineData(Kind.ReleaseNormalSkill, 8, GivenBuff, 8, ZuSkillAttackType.Single, 1)]
+    [InlineData(Kind.ReleaseNormalSkill, 9, GivenBuff, 8, ZuSkillAttackType.Single, 0)]
+    [InlineData(Kind.ReleaseNormalSkill, 0, GivenBuff, 8, ZuSkillAttackType.Normel, 0)]
+    [InlineData(Kind.ReleaseNormalSkill, 0, GivenBuff, 8, ZuSkillAttackType.Special, 0)]
+    [InlineData(Kind.UseNormalSkill, GivenBuff, 0, 8, ZuSkillAttackType.Normel, 1)]
+    [InlineData(Kind.UseNormalSkill, GivenBuff, 0, 8, ZuSkillAttackType.Single, 0)]
+    public void CastKindsGiveTheirBuffForAMatchingCast(
+        Kind kind,
+        long v,
+        long m,
+        int skillId,
+        ZuSkillAttackType type,
+        int given
+    )
+    {
+        using var world = new MagicWorld();
+        MagicWorld.Buff(GivenBuff, type: ZuBuffType.None);
+        MagicWorld.Magic(MagicId, kind, v, m);
+        MagicWorld.Buff(BuffId, [MagicId]);
+        world.Add(BuffId);
+
+        NetUnitDispatcher.Dispatch(ZuUnitEventType.CheckSkillBuff, world.Unit, Skill(skillId, type));
+
+        Assert.Equal(given, world.Listed(GivenBuff));
+    }
+
+    [Fact]
+    public void ExtraHitBuffsAreAppendedAndEveryBuffOfTheCastGetsItsDurationRatio()
+    {
+        using var world = new MagicWorld();
+        MagicWorld.Magic(MagicId, Kind.SkillBulletAddExtra, 0, GivenBuff);
+        MagicWorld.Magic(MagicId + 1, Kind.IncreasedBuffDuration, 0, 1500);
+        MagicWorld.Buff(BuffId, [MagicId]);
+        MagicWorld.Buff(BuffId + 1, [MagicId + 1]);
+        var skill = Skill(3);
+        skill.extra_buff = [5, 0];
+        world.Add(BuffId);
+        NetUnitDispatcher.Dispatch(ZuUnitEventType.CheckSkillBuff, world.Unit, skill);
+        Assert.Equal([5, 0, GivenBuff], skill.extra_buff);
+
+        MagicWorld.Buffs(world.Unit).RemoveBuff(BuffId, null);
+        world.Add(BuffId + 1);
+        NetUnitDispatcher.Dispatch(ZuUnitEventType.CheckSkillBuff, world.Unit, skill);
+
+        var tools = MagicWorld.Tools(world.Unit);
+        Assert.Equal(1500, tools.OnGetExtraParam(5, ExtraType.DurationRatio));
+        Assert.Equal(1500, tools.OnGetExtraParam(GivenBuff, ExtraType.DurationRatio));
+        Assert.Equal(0, tools.OnGetExtraParam(0, ExtraType.DurationRatio));
+    }
+
+    [Fact]
+    public void TheDamageRatioTalentAddsItsShareOfOneHitAndEnds()
+    {
+        using var world = new MagicWorld();
+        MagicWorld.Magic(MagicId, Kind.AmplifyDamageRatio, 2500);
+        MagicWorld.Buff(BuffId, [MagicId]);
+        world.Add(BuffId);
+        var life = world.Unit.GetCustomComponent<Runtime.Battle.Life.NetLifeMgr>()!;
+
+        NetUnitDispatcher.Dispatch(ZuUnitEventType.CheckAttackBuff, world.Unit, world.Caster, 401L, false);
+        NetUnitDispatcher.Dispatch(ZuUnitEventType.CheckAttackBuff, world.Unit, world.Caster, 400L, false);
+
+        Assert.Equal(100, life.ExtraDamage);
+        Assert.Equal(0, world.Listed(BuffId));
     }
 
     [Fact]
