@@ -4,7 +4,7 @@ using Kind = Morwen.Runtime.Scripting.Tables.ZuMagicAttributeType;
 
 namespace Morwen.Tests.Magics.Actions;
 
-/// <summary>The kinds that change the owner's skills: cooldowns, resets and costs.</summary>
+/// <summary>The kinds that change or cast the owner's skills: cooldowns, resets, costs and casts.</summary>
 public sealed class SkillMagicTests
 {
     private const long BuffId = 9310001;
@@ -82,5 +82,87 @@ public sealed class SkillMagicTests
         MagicWorld.Buffs(world.Unit).RemoveBuff(BuffId, null);
 
         Assert.Equal(100, active.consume);
+    }
+
+    /// <summary>
+    /// Kind 11 adds skill V when missing and casts it at the lock target; kind 43 casts a skill the owner has,
+    /// only when there is a lock target (no enemy search here); a cast starts the skill's cooldown.
+    /// </summary>
+    [Theory]
+    [InlineData(Kind.BuffUseSkill, false, true, true)]
+    [InlineData(Kind.BuffUseSkill, false, false, true)]
+    [InlineData(Kind.UseAttendSkill, true, true, true)]
+    [InlineData(Kind.UseAttendSkill, true, false, false)]
+    [InlineData(Kind.UseAttendSkill, false, true, false)]
+    public void CastingKindsCastSkillV(Kind kind, bool inBook, bool locked, bool cast)
+    {
+        using var world = new MagicWorld();
+        if (inBook)
+            world.Skill(Active, cd: 1000);
+        else
+            Morwen.Tests.Combat.Skills.SkillWorld.Row(Active, cd: 1000);
+        if (locked)
+            world.Unit.CurrentLockTarget = world.Caster;
+        MagicWorld.Magic(MagicId, kind, Active);
+        MagicWorld.Buff(BuffId, [MagicId]);
+
+        world.Add(BuffId);
+
+        var skill = world.Unit.GetCustomComponent<Runtime.Combat.Skills.NetSkillMgr>()!.GetSkill(Active);
+        Assert.Equal(cast, skill is { cd: > 0 });
+    }
+
+    /// <summary>Kind 65 settles the caster's skill V as a magic hit on the owner; a caster without it does nothing.</summary>
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 0)]
+    public void CasterSkillHitIsSettledOnTheOwner(bool casterHasSkill, int hits)
+    {
+        using var world = new MagicWorld();
+        Morwen.Tests.Combat.Skills.SkillWorld.Row(Active);
+        if (casterHasSkill)
+            world.Caster.GetCustomComponent<Runtime.Combat.Skills.NetSkillMgr>()!.AddSkill(Active);
+        var settled = 0;
+        Action<Runtime.Battle.Units.NetUnit, Runtime.Battle.Units.NetUnit, Runtime.Combat.Magics.NetMagicEmpty> seen = (
+            _,
+            defender,
+            _
+        ) =>
+        {
+            if (defender == world.Unit)
+                settled++;
+        };
+        Runtime.Battle.Events.NetUnitDispatcher.AddListener(
+            world.Caster,
+            Runtime.Battle.Events.ZuUnitEventType.CheckBuffDoHurt,
+            seen
+        );
+        MagicWorld.Magic(MagicId, Kind.AtkSkillDamage, Active);
+        MagicWorld.Buff(BuffId, [MagicId]);
+
+        world.Add(BuffId, world.Caster);
+
+        Assert.Equal(hits, settled);
+    }
+
+    /// <summary>Kind 6 heals the owner by V ten-thousandths of its effective max attack, while it lives.</summary>
+    [Theory]
+    [InlineData(2500, 500, 750)]
+    [InlineData(2500, 900, 1000)]
+    [InlineData(2500, 0, 0)]
+    public void AttackShareHealsTheOwner(long v, long hp, long expected)
+    {
+        using var world = new MagicWorld();
+        var entity = (Runtime.Battle.Entities.NetEntity)world.Unit.EntityAgent!;
+        var flat = entity.AttributeBasicsValue;
+        flat.MinAttackDamage = flat.MaxAttackDamage = 1000;
+        entity.AttributeBasicsValue = flat;
+        world.Unit.OnlyHp = hp;
+        MagicWorld.Magic(MagicId, Kind.AttackSwitchHp, v);
+        MagicWorld.Buff(BuffId, [MagicId]);
+
+        world.Add(BuffId);
+
+        Assert.Equal(expected, world.Unit.Hp);
     }
 }
