@@ -4,6 +4,7 @@ using Morwen.Runtime.Scripting.Tables;
 using Morwen.Tests.Buffs;
 using ExtraType = Morwen.Runtime.Combat.Buffs.NetBuffTools.ExtraType;
 using Kind = Morwen.Runtime.Scripting.Tables.ZuMagicAttributeType;
+using State = Morwen.Runtime.Battle.Events.ZuUnitState;
 
 namespace Morwen.Tests.Magics.Talents;
 
@@ -286,5 +287,43 @@ public sealed class TalentMagicTests
         NetUnitDispatcher.Dispatch(ZuUnitEventType.HitTarget, world.Unit, world.Caster);
 
         Assert.Equal(expected, entity.ExtendAttribute.MaxAttackDamage);
+    }
+
+    /// <summary>
+    /// Cast-state kinds change the cast skill's extra block: 52 adds int(P3) to the damage (M = -1) or to the
+    /// element attack M names; 183 adds int(M) to the damage and to each element attack the basic block uses.
+    /// </summary>
+    [Theory]
+    [InlineData(Kind.ChangeSkillAttackType, 0, -1, 250, 601, false, "250/0/0")]
+    [InlineData(Kind.ChangeSkillAttackType, 601, 11020009, 250, 601, false, "0/250/0")]
+    [InlineData(Kind.ChangeSkillAttackType, 602, -1, 250, 601, false, "0/0/0")]
+    [InlineData(Kind.SkillAddAttackRation, 0, 40, 0, 601, true, "40/40/0")]
+    [InlineData(Kind.SkillAddAttackRation, 0, 40, 0, 601, false, "0/0/0")]
+    public void CastStateKindsChangeTheCastSkillsExtraBlock(
+        Kind kind,
+        long v,
+        long m,
+        long p3,
+        int cast,
+        bool basicUsesDamageAndFlame,
+        string expected
+    )
+    {
+        using var world = new MagicWorld();
+        var skill = world.Skill(601);
+        if (basicUsesDamageAndFlame)
+        {
+            skill.BasicParam.AlterDamage = 10000;
+            skill.BasicParam.ExtraBasicAttribute.AlterElementsAttribute.AlterFlameAtk = 1;
+        }
+        MagicWorld.Magic(MagicId, kind, v, m, p3);
+        MagicWorld.Buff(BuffId, [MagicId]);
+        world.Add(BuffId);
+
+        NetUnitDispatcher.Dispatch(ZuUnitEventType.ChangeState, world.Unit, State.State_Skill, world.Unit, (long)cast);
+
+        var extra = skill.ExtraParam;
+        var elements = extra.ExtraBasicAttribute.AlterElementsAttribute;
+        Assert.Equal(expected, $"{extra.AlterDamage}/{elements.AlterFlameAtk}/{elements.AlterIceAtk}");
     }
 }
