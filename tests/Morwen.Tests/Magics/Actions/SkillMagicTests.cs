@@ -165,4 +165,20 @@ public sealed class SkillMagicTests
 
         Assert.Equal(expected, world.Unit.Hp);
     }
+
+    /// <summary>Kind 185 fires only the bullets of skill V, at the owner's lock target, with no cast sequence.</summary>
+    [Fact]
+    public void SkillBulletKindFiresAtTheLockTargetWithoutCasting()
+    {
+        using var world = new MagicWorld();
+        var skill = world.Skill(Active, cd: 1000, bullet: 77);
+        world.Unit.CurrentLockTarget = world.Caster;
+        MagicWorld.Magic(MagicId, Kind.UseSkillBallistic, Active);
+        MagicWorld.Buff(BuffId, [MagicId]);
+
+        world.Add(BuffId);
+
+        Assert.Equal([(skill, 77, (Runtime.Battle.Units.NetUnit?)world.Caster)], world.Fired);
+        Assert.Equal(0, skill.cd);
+    }
 }
