@@ -12,6 +12,9 @@ public sealed class AttributeMagicEffectTests
     private const long MagicId = 9200102;
     private const long MarkerId = 9200003;
 
+    /// <summary>Attribute key of the base defence.</summary>
+    private const int DefenceKey = 11010010;
+
     private static long ReadMana(NetUnit unit, string key) => key == "mp" ? unit.EntityAgent!.Mp : unit.RealityMaxMp;
 
     /// <summary>The value a case looks at, read from the unit.</summary>
@@ -179,21 +182,34 @@ public sealed class AttributeMagicEffectTests
         Assert.Equal(1000, target.Hp);
     }
 
-    [Fact]
-    public void ARepeatingShieldGrowsByWhatIsLeftAndEndsWithoutGoingNegative()
+    /// <summary>
+    /// A repeating shield adds its grant to what damage left of its own entry, and its exit takes back only
+    /// that rest: 300 flat, half of 1000 max hp (0.5 exactly in single precision), half of 600 defence.
+    /// </summary>
+    [Theory]
+    [InlineData(Kind.ShieldHp, 300, 300)]
+    [InlineData(Kind.ShieldHpRatio, 5000, 500)]
+    [InlineData(Kind.SuckDefenseRatioSwitchShieldHp, 5000, 300)]
+    public void ARepeatingShieldGrowsByWhatIsLeftAndEndsWithoutGoingNegative(Kind kind, long v, long grant)
     {
         using var world = new MagicWorld();
-        MagicWorld.Magic(MagicId, Kind.ShieldHp, 300, interval: 100);
+        var attributes = new Runtime.Battle.Entities.NetAttributeTable()
+            .Set(NetEntity.InitMaxHpKey, 1000)
+            .Set(DefenceKey, 600);
+        ((NetEntity)world.Unit.EntityAgent!).OnInitAttribute(attributes);
+        world.Unit.Hp = 1000;
+        MagicWorld.Magic(MagicId, kind, v, interval: 100);
         MagicWorld.Buff(BuffId, [MagicId]);
         var life = world.Unit.GetCustomComponent<NetLifeMgr>()!;
 
         world.Add(BuffId);
+        Assert.Equal(grant, world.Unit.ShieldHp);
         life.DoRealHurt(world.Caster, 200, 0, 0);
-        Assert.Equal(100, world.Unit.ShieldHp);
+        Assert.Equal(grant - 200, world.Unit.ShieldHp);
         world.Advance(50);
         world.Advance(100);
-        // The second grant adds 300 to the 100 left, not to the 300 granted before.
-        Assert.Equal(400, world.Unit.ShieldHp);
+        // The second grant adds to what is left, not to what was granted before.
+        Assert.Equal(2 * grant - 200, world.Unit.ShieldHp);
         MagicWorld.Buffs(world.Unit).RemoveBuff(BuffId, world.Unit);
         Assert.Equal(0, world.Unit.ShieldHp);
         Assert.Equal(1000, world.Unit.Hp);

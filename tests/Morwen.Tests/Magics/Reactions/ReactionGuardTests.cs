@@ -11,8 +11,8 @@ namespace Morwen.Tests.Magics.Reactions;
 public sealed class ReactionGuardTests
 {
     /// <summary>
-    /// The given buff changes hp as it starts, as a heal or shield would, in the direction that keeps the
-    /// condition met: the hp kinds give it once, not again from inside their own reaction.
+    /// The given buff changes hp (or the attributes) as it starts, as a heal, shield or boost would, keeping
+    /// the condition met: the kinds give it once, not again from inside their own reaction.
     /// </summary>
     [Theory]
     [InlineData(Kind.BloodVolumeBelow, 5000, 400, -1)]
@@ -20,14 +20,22 @@ public sealed class ReactionGuardTests
     [InlineData(Kind.BloodVolumeAbove, 5000, 0, -1)]
     [InlineData(Kind.BloodAboveValue, 500, 0, -1)]
     [InlineData(Kind.BloodVolumeSumAbove, 8000, 801, 1)]
-    public void HpKindsIgnoreTheHpChangesOfTheirOwnBuff(Kind kind, long v, long setHp, long change)
+    [InlineData(Kind.AttackSpeedMeetCondition, 1, 0, 0)]
+    public void ReactingKindsIgnoreTheChangesOfTheirOwnBuff(Kind kind, long v, long setHp, long change)
     {
         using var b = new ReactionBench();
         if (kind == Kind.BloodVolumeSumAbove)
             b.Unit.Hp = 800;
+        // The speed comparison looks at the lock target; its buff touches the attributes instead of hp.
+        b.Unit.CurrentLockTarget = b.Caster;
+        var entity = (NetEntity)b.Unit.EntityAgent!;
         Action<Runtime.Battle.Units.NetUnit, NetBuffEmpty, bool> onStart = (unit, buff, added) =>
         {
-            if (added && buff.Id == ReactionBench.Marker)
+            if (!added || buff.Id != ReactionBench.Marker)
+                return;
+            if (change == 0)
+                entity.AttributeBasicsValue = entity.AttributeBasicsValue;
+            else
                 unit.Hp += change;
         };
         NetUnitDispatcher.AddListener(b.Unit, ZuUnitEventType.CheckBuffState, onStart);
