@@ -326,4 +326,26 @@ public sealed class TalentMagicTests
         var elements = extra.ExtraBasicAttribute.AlterElementsAttribute;
         Assert.Equal(expected, $"{extra.AlterDamage}/{elements.AlterFlameAtk}/{elements.AlterIceAtk}");
     }
+
+    /// <summary>
+    /// Kind 197 sets the cast's ratio damage to the basic plus extra damage raised by M ten-thousandths, rounded
+    /// up; a skill whose basic block deals no damage keeps its ratio damage.
+    /// </summary>
+    [Theory]
+    [InlineData(10000, 2000, 18000)]
+    [InlineData(0, 2000, 0)]
+    public void DamageRatioTalentRaisesTheCastsRatioDamage(int basicDamage, int extraDamage, int expected)
+    {
+        using var world = new MagicWorld();
+        MagicWorld.Magic(MagicId, Kind.SkillAddDmgRation, 0, 5000);
+        MagicWorld.Buff(BuffId, [MagicId]);
+        world.Add(BuffId);
+        var skill = Skill(3);
+        skill.BasicParam.AlterDamage = basicDamage;
+        skill.ExtraParam.AlterDamage = extraDamage;
+
+        NetUnitDispatcher.Dispatch(ZuUnitEventType.CheckSkillBuff, world.Unit, skill);
+
+        Assert.Equal(expected, skill.RatioParam.AlterDamage);
+    }
 }
