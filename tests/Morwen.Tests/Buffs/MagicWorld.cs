@@ -58,7 +58,10 @@ public sealed class MagicWorld : IDisposable, IUnitBattle, IBattleTimers, IFrame
 
     public float UnscaledDeltaTime => DeltaTime;
 
-    public bool IsVisible(Vector3 worldPosition) => false;
+    /// <summary>Which world positions the battle's camera shows; none unless a test says otherwise.</summary>
+    public Func<Vector3, bool> Visible { get; set; } = _ => false;
+
+    public bool IsVisible(Vector3 worldPosition) => Visible(worldPosition);
 
     /// <summary>A living unit with 1000 hp and the buff, life, magic and skill components.</summary>
     public NetUnit Spawn(long netId)

@@ -181,4 +181,35 @@ public sealed class SkillMagicTests
         Assert.Equal([(skill, 77, (Runtime.Battle.Units.NetUnit?)world.Caster)], world.Fired);
         Assert.Equal(0, skill.cd);
     }
+
+    /// <summary>
+    /// Kind 200 fires skill V's bullets at a visible enemy not picked before (the lock target counts as picked);
+    /// once none is left it fires at the first one picked.
+    /// </summary>
+    [Fact]
+    public void RandomBulletKindTakesVisibleEnemiesOnceThenTheFirstPicked()
+    {
+        using var world = new MagicWorld();
+        world.Skill(Active, bullet: 77);
+        world.Unit.camp = Runtime.Core.Camps.ZuCamp.Friend;
+        world.Caster.camp = Runtime.Core.Camps.ZuCamp.Enemy;
+        var seen = world.Spawn(3);
+        seen.camp = Runtime.Core.Camps.ZuCamp.Enemy;
+        seen.SetNetPosition(new Vector3(2, 0, 0));
+        var hidden = world.Spawn(4);
+        hidden.camp = Runtime.Core.Camps.ZuCamp.Enemy;
+        hidden.SetNetPosition(new Vector3(50, 0, 0));
+        world.Visible = position => position.X < 10;
+        world.Unit.CurrentLockTarget = world.Caster;
+        MagicWorld.Magic(MagicId, Kind.RandomAndUseBallistic, Active, interval: 1000);
+        MagicWorld.Buff(BuffId, [MagicId]);
+
+        world.Add(BuffId);
+        world.Advance(1000);
+
+        var targets = new List<Runtime.Battle.Units.NetUnit?>();
+        foreach (var (_, _, target) in world.Fired)
+            targets.Add(target);
+        Assert.Equal([seen, world.Caster], targets);
+    }
 }
