@@ -64,6 +64,33 @@ public abstract partial class NetMagicEmpty
         return sum;
     }
 
+    private int keptKey;
+    private bool keyKept;
+
+    /// <summary>
+    /// The attribute id taken from <paramref name="parameter"/> (its low 32 bits) at the first activation since
+    /// the key was last forgotten, so that a later change of the parameters cannot send the exit elsewhere.
+    /// </summary>
+    protected int KeepKey(long parameter)
+    {
+        if (!keyKept)
+        {
+            keptKey = MagicUnits.Low32(parameter);
+            keyKept = true;
+        }
+        return keptKey;
+    }
+
+    /// <summary>The key an activation kept; false when none has been taken since it was last forgotten.</summary>
+    protected bool TryKeptKey(out int key)
+    {
+        key = keptKey;
+        return keyKept;
+    }
+
+    /// <summary>Lets the next activation take the key afresh; an await calls it.</summary>
+    protected void ForgetKey() => keyKept = false;
+
     /// <summary>Forgets what was applied; an exit calls it once it has taken everything back.</summary>
     protected void ClearApplied() => Applied.Clear();
 }

@@ -11,16 +11,9 @@ namespace Morwen.Runtime.Combat.Magics;
 // ratios, which change both the ratio record and the element record.
 public sealed partial class NetAttributeCoefficientMagic
 {
-    private Id attributeKey;
-    private bool attributeKeyTaken;
-
     public void OnChangeAttribute()
     {
-        if (!attributeKeyTaken)
-        {
-            attributeKey = (Id)Low32(V);
-            attributeKeyTaken = true;
-        }
+        var attributeKey = (Id)KeepKey(V);
         OnChangeBasicAttribute(attributeKey);
         OnChangeSpecialAttribute(attributeKey);
         OnChangeElementAttribute(attributeKey);
@@ -29,8 +22,9 @@ public sealed partial class NetAttributeCoefficientMagic
     /// <summary>Takes back every group's kept amount; the kept record is cleared by the exit afterwards.</summary>
     public void OnRestAttribute()
     {
-        if (!attributeKeyTaken)
+        if (!TryKeptKey(out var kept))
             return;
+        var attributeKey = (Id)kept;
         OnRestBasicAttribute(attributeKey);
         OnRestSpecialAttribute(attributeKey);
         OnRestElementAttribute(attributeKey);

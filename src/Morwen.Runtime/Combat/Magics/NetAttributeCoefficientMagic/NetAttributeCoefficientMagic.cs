@@ -51,7 +51,7 @@ public sealed partial class NetAttributeCoefficientMagic : NetMagicEmpty
     public override void OnAwait()
     {
         AlterAttribute = default;
-        attributeKeyTaken = false;
+        ForgetKey();
         if (AttributeType == Kind.AttributeDamageRatio)
             DamagePamar.damageDecay = ExtendData.AttributeValue * RatioUnitSingle;
     }

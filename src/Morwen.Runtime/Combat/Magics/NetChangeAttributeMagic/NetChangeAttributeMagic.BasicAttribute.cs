@@ -10,16 +10,9 @@ namespace Morwen.Runtime.Combat.Magics;
 // exit to another attribute than the one that was changed.
 public sealed partial class NetChangeAttributeMagic
 {
-    private Id attributeKey;
-    private bool attributeKeyTaken;
-
     public void OnChangeAttribute()
     {
-        if (!attributeKeyTaken)
-        {
-            attributeKey = (Id)Low32(ExtendData.AttributeValue);
-            attributeKeyTaken = true;
-        }
+        var attributeKey = (Id)KeepKey(ExtendData.AttributeValue);
         OnChangeBasicAttribute(attributeKey);
         OnChangeSpecialAttribute(attributeKey);
         OnChangeElementAttribute(attributeKey);
@@ -27,8 +20,9 @@ public sealed partial class NetChangeAttributeMagic
 
     public void OnRestAttribute()
     {
-        if (!attributeKeyTaken)
+        if (!TryKeptKey(out var kept))
             return;
+        var attributeKey = (Id)kept;
         OnRestBasicAttribute(attributeKey);
         OnRestSpecialAttribute(attributeKey);
         OnRestElementAttribute(attributeKey);

@@ -46,7 +46,7 @@ public sealed partial class NetChangeAttributeMagic : NetMagicEmpty
     {
         AlterAttribute = default;
         appliedEndDecay = 0;
-        attributeKeyTaken = false;
+        ForgetKey();
     }
 
     public override void OnEnter()
