@@ -130,4 +130,36 @@ public sealed class MagicFrameworkTests
         );
         Assert.Contains("Modifiers", stays.Message);
     }
+
+    /// <summary>
+    /// A new floor during the delay: an undoing kind is entered only by its delay, with the new floors; an
+    /// instant kind acts at the new floor and again when its delay ends.
+    /// </summary>
+    [Theory]
+    [InlineData(ZuMagicAttributeType.ShieldHp, 300, 0, 0, 0, 600)]
+    [InlineData(ZuMagicAttributeType.RealDamage, -100, 0, 1000, 800, 600)]
+    public void ANewFloorDuringTheDelayEntersOnlyKindsThatDoNotUndo(
+        ZuMagicAttributeType kind,
+        long v,
+        long m,
+        long hp,
+        long afterFloor,
+        long afterDelay
+    )
+    {
+        using var world = new MagicWorld();
+        MagicWorld.Magic(MagicId, kind, v, m, delay: 500);
+        MagicWorld.Buff(BuffId, [MagicId], type: ZuBuffType.MagicSuperposition, count: 3);
+        long Read() => kind == ZuMagicAttributeType.RealDamage ? world.Unit.Hp : world.Unit.ShieldHp;
+
+        world.Add(BuffId);
+        world.Add(BuffId);
+        Assert.Equal(afterFloor, Read());
+        world.Advance(600);
+        Assert.Equal(afterDelay, Read());
+        if (hp > 0)
+            return;
+        MagicWorld.Buffs(world.Unit).RemoveBuff(BuffId, null);
+        Assert.Equal(0, Read());
+    }
 }

@@ -1,4 +1,5 @@
 using Morwen.Runtime.Battle.Attributes;
+using Morwen.Runtime.Battle.Damage;
 using Morwen.Runtime.Battle.Entities;
 using Morwen.Runtime.Battle.Events;
 using Morwen.Runtime.Battle.Life;
@@ -20,7 +21,7 @@ namespace Morwen.Tests.Buffs;
 /// and magic rows are set in memory by each test; the battle's timers and the game clock advance together by
 /// hand, in milliseconds.
 /// </summary>
-public sealed class MagicWorld : IDisposable, IUnitBattle, IBattleTimers, IFrameTimes
+public sealed class MagicWorld : IDisposable, IUnitBattle, IBattleTimers, IFrameTimes, ISkillBulletSource
 {
     public const int ModelId = 7;
     public const long UnitId = 1;
@@ -38,11 +39,18 @@ public sealed class MagicWorld : IDisposable, IUnitBattle, IBattleTimers, IFrame
         TimerMgr = new NetTimerMgr(this);
         NetUnitDispatcher.OnInit();
         NetEventDispatcher.OnInit();
+        NetSkillEmpty.BulletSource = this;
         Unit = Spawn(UnitId);
         Caster = Spawn(CasterId);
     }
 
     public Map<long, NetUnit> Entities { get; } = new();
+
+    /// <summary>Bullets the skills asked for: skill, row id and target, in order.</summary>
+    public readonly List<(NetSkillEmpty Skill, int BulletId, NetUnit? Target)> Fired = [];
+
+    public void Fire(NetSkillEmpty skill, int bulletId, in NetCombatBasicParam record, NetUnit? target) =>
+        Fired.Add((skill, bulletId, target));
 
     public NetTimerMgr? TimerMgr { get; }
 
@@ -50,7 +58,10 @@ public sealed class MagicWorld : IDisposable, IUnitBattle, IBattleTimers, IFrame
 
     public float UnscaledDeltaTime => DeltaTime;
 
-    public bool IsVisible(Vector3 worldPosition) => false;
+    /// <summary>Which world positions the battle's camera shows; none unless a test says otherwise.</summary>
+    public Func<Vector3, bool> Visible { get; set; } = _ => false;
+
+    public bool IsVisible(Vector3 worldPosition) => Visible(worldPosition);
 
     /// <summary>A living unit with 1000 hp and the buff, life, magic and skill components.</summary>
     public NetUnit Spawn(long netId)
@@ -150,6 +161,26 @@ public sealed class MagicWorld : IDisposable, IUnitBattle, IBattleTimers, IFrame
         return row;
     }
 
+    /// <summary>
+    /// A skill row (basis and skill row under one id, serving every model) added to <see cref="Unit"/>'s book:
+    /// <paramref name="cd"/> ms of cooldown, <paramref name="consume"/> mana, a passive when not
+    /// <paramref name="release"/>.
+    /// </summary>
+    public NetSkillEmpty Skill(
+        int id,
+        int cd = 0,
+        int consume = 0,
+        bool release = true,
+        int elements = 0,
+        int bullet = 0
+    )
+    {
+        Morwen.Tests.Combat.Skills.SkillWorld.Row(id, cd: cd, consume: consume, release: release, bullet: bullet);
+        var skill = Unit.GetCustomComponent<NetSkillMgr>()!.AddSkill(id)!;
+        skill.ElementsType = elements;
+        return skill;
+    }
+
     public static NetBuffMgr Buffs(NetUnit unit) => unit.GetCustomComponent<NetBuffMgr>()!;
 
     public static NetBuffTools Tools(NetUnit unit) => Buffs(unit).Tools;
@@ -211,8 +242,11 @@ public sealed class MagicWorld : IDisposable, IUnitBattle, IBattleTimers, IFrame
 
     public void Dispose()
     {
+        NetSkillEmpty.BulletSource = null;
         Config_Buff.CleanData();
         Config_Magic.CleanData();
+        Config_UnitsSkillBasis.CleanData();
+        Config_UnitsSkill.CleanData();
         NetMagicExtra.ExtraParam.Clear();
         Game.Dispose();
     }

@@ -57,6 +57,17 @@ public static partial class NetUnitDispatcher
         table.Clear();
     }
 
+    /// <summary>Listeners registered for one unit id, over every event; for checks that nothing is left behind.</summary>
+    internal static int ListenerCount(long netId)
+    {
+        if (!BackCall.TryGetValue(netId, out var table))
+            return 0;
+        var total = 0;
+        foreach (var listeners in table.Values)
+            total += listeners.Count;
+        return total;
+    }
+
     /// <summary>Adds a listener once; a dispatch already running does not see it.</summary>
     private static void Add(IUnitEventTarget? master, ZuUnitEventType evt, Delegate? listener)
     {

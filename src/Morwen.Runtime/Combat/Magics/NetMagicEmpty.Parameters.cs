@@ -1,6 +1,7 @@
 using Morwen.Runtime.Battle.Events;
 using Morwen.Runtime.Battle.Units;
 using Morwen.Runtime.Combat.Buffs;
+using static Morwen.Runtime.Combat.Magics.MagicUnits;
 using ExtraType = Morwen.Runtime.Combat.Buffs.NetBuffTools.ExtraType;
 
 namespace Morwen.Runtime.Combat.Magics;
@@ -8,9 +9,6 @@ namespace Morwen.Runtime.Combat.Magics;
 // Working parameters: the row's five values with the store's replacements and boosts, times the floors.
 public abstract partial class NetMagicEmpty
 {
-    /// <summary>Ten-thousandths to a fraction.</summary>
-    private const double RatioUnit = 0.0001;
-
     private Action<NetUnit, long>? updateExtraValue;
 
     /// <summary>Computes <see cref="ExtendData"/> from the row and the owner's store under <see cref="MagicId"/>.</summary>

@@ -102,6 +102,12 @@ public sealed partial class NetSkillEmpty
         OnCoolingNotice(cooling);
     }
 
+    /// <summary>
+    /// A passive without cooldown that has cast itself: its <see cref="cd"/> of 1 keeps the automatic pick from
+    /// casting it again. Only a revive clears that mark; cooldown changes and resets leave it.
+    /// </summary>
+    public bool HoldsPassiveMark => !isRelease && cd == 1 && Acitve == 0;
+
     /// <summary>Cooled at once.</summary>
     public void ResetSkill()
     {

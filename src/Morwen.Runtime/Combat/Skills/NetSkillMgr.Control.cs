@@ -30,7 +30,8 @@ public sealed partial class NetSkillMgr
             return;
         var skills = BeginWalk();
         for (var i = 0; i < skills.Count; i++)
-            skills[i].ResetSkill();
+            if (!skills[i].HoldsPassiveMark)
+                skills[i].ResetSkill();
         EndWalk();
     }
 
@@ -53,13 +54,13 @@ public sealed partial class NetSkillMgr
             return;
         if (id > 0)
         {
-            if (GetSkill(id) is { cd: > 0 } one)
+            if (GetSkill(id) is { cd: > 0, HoldsPassiveMark: false } one)
                 one.AlterCooling(value);
             return;
         }
         var skills = BeginWalk();
         for (var i = 0; i < skills.Count; i++)
-            if (skills[i].cd > 0)
+            if (skills[i] is { cd: > 0, HoldsPassiveMark: false })
                 skills[i].AlterCooling(value);
         EndWalk();
     }
@@ -74,7 +75,7 @@ public sealed partial class NetSkillMgr
         {
             var skill = skills[i];
             var matches = elementsType < 0 ? skill.ElementsType > 1 : skill.ElementsType == elementsType;
-            if (skill.cd > 0 && matches)
+            if (skill is { cd: > 0, HoldsPassiveMark: false } && matches)
                 skill.AlterCooling(value);
         }
         EndWalk();
@@ -82,8 +83,16 @@ public sealed partial class NetSkillMgr
 
     public void AlterSkillConsume(int id, int value)
     {
-        if (Own is not { IsAlive: true })
-            return;
+        if (Own is { IsAlive: true })
+            ChangeSkillConsume(id, value);
+    }
+
+    /// <summary>
+    /// Changes the cost of skill <paramref name="id"/> (every skill for 0 or less) whether or not the owner
+    /// lives: how an effect gives back, at its end, the cost change it made while the owner lived.
+    /// </summary>
+    public void ChangeSkillConsume(int id, int value)
+    {
         if (id > 0)
         {
             GetSkill(id)?.AlterSkillConsume(value);

@@ -1,6 +1,6 @@
 using Morwen.Runtime.Battle.Attributes;
 using Morwen.Runtime.Battle.Entities;
-using static Morwen.Runtime.Combat.Magics.MagicUnit;
+using static Morwen.Runtime.Combat.Magics.MagicUnits;
 using Id = Morwen.Runtime.Battle.Attributes.NetAttributeIdType;
 
 namespace Morwen.Runtime.Combat.Magics;
@@ -11,16 +11,9 @@ namespace Morwen.Runtime.Combat.Magics;
 // ratios, which change both the ratio record and the element record.
 public sealed partial class NetAttributeCoefficientMagic
 {
-    private Id attributeKey;
-    private bool attributeKeyTaken;
-
     public void OnChangeAttribute()
     {
-        if (!attributeKeyTaken)
-        {
-            attributeKey = (Id)Low32(V);
-            attributeKeyTaken = true;
-        }
+        var attributeKey = (Id)KeepKey(V);
         OnChangeBasicAttribute(attributeKey);
         OnChangeSpecialAttribute(attributeKey);
         OnChangeElementAttribute(attributeKey);
@@ -29,8 +22,9 @@ public sealed partial class NetAttributeCoefficientMagic
     /// <summary>Takes back every group's kept amount; the kept record is cleared by the exit afterwards.</summary>
     public void OnRestAttribute()
     {
-        if (!attributeKeyTaken)
+        if (!TryKeptKey(out var kept))
             return;
+        var attributeKey = (Id)kept;
         OnRestBasicAttribute(attributeKey);
         OnRestSpecialAttribute(attributeKey);
         OnRestElementAttribute(attributeKey);
@@ -75,7 +69,7 @@ public sealed partial class NetAttributeCoefficientMagic
     /// </summary>
     private void MoveBasic(Id attrId, int a, bool keep)
     {
-        if (EntityOf(Master) is not { } entity)
+        if (Entity(Master) is not { } entity)
             return;
         var r = entity.AlterAttribute;
         switch (attrId)

@@ -1,7 +1,7 @@
 using Morwen.Runtime.Battle.Attributes;
 using Morwen.Runtime.Battle.Entities;
 using Morwen.Runtime.Presentation.Animation;
-using static Morwen.Runtime.Combat.Magics.MagicUnit;
+using static Morwen.Runtime.Combat.Magics.MagicUnits;
 using Id = Morwen.Runtime.Battle.Attributes.NetAttributeIdType;
 
 namespace Morwen.Runtime.Combat.Magics;
@@ -73,14 +73,14 @@ public sealed partial class NetAttributeCoefficientMagic
 
     private void MoveSpecial(Id attrId, int a, bool keep)
     {
-        if (EntityOf(Master) is not { } entity)
+        if (Entity(Master) is not { } entity)
             return;
         if (attrId == Id.AlterRunSpeed)
         {
             Keep(ref AlterAttribute.AlterHpReply, a, keep);
             entity.AlterRunSpeed += a;
             if (Master!.GetCustomComponent<NetAnimatorMgr>()?.Animator is { } animator)
-                animator.Speed += a * RatioUnit;
+                animator.Speed += a * RatioUnitSingle;
         }
         else if (attrId is Id.AlterBlockScore or Id.AlterBallisticSpeed)
         {
@@ -107,7 +107,7 @@ public sealed partial class NetAttributeCoefficientMagic
     /// <summary>Removes every value this magic appended, so repeated activations leave no factor behind.</summary>
     private void RemoveMultiplierValues()
     {
-        if (EntityOf(Master) is not { } entity)
+        if (Entity(Master) is not { } entity)
             return;
         for (var i = 0; i < Applied.Count; i++)
             if (Applied[i].Slot == MultiplierListSlot)
@@ -175,7 +175,7 @@ public sealed partial class NetAttributeCoefficientMagic
     /// <summary>The element ratio record is changed in place, without a notice.</summary>
     private void MoveElement(Id attrId, int a, bool keep)
     {
-        if (EntityOf(Master) is not { } entity || KeptElement(attrId) is null)
+        if (Entity(Master) is not { } entity || KeptElement(attrId) is null)
             return;
         var e = entity.AlterElementsAttribute;
         switch (attrId)

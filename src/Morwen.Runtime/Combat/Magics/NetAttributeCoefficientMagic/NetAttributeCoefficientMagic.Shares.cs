@@ -1,6 +1,6 @@
 using Morwen.Runtime.Battle.Damage;
 using Morwen.Runtime.Battle.Units;
-using static Morwen.Runtime.Combat.Magics.MagicUnit;
+using static Morwen.Runtime.Combat.Magics.MagicUnits;
 
 namespace Morwen.Runtime.Combat.Magics;
 
@@ -16,7 +16,7 @@ public sealed partial class NetAttributeCoefficientMagic
     {
         if (Life is not { } life)
             return;
-        var c = unchecked(owner.RealityMaxHp * V) * RatioUnitExact;
+        var c = unchecked(owner.RealityMaxHp * V) * RatioUnit;
         if (c > 0)
         {
             if (M >= 1)
@@ -32,7 +32,7 @@ public sealed partial class NetAttributeCoefficientMagic
     /// <summary>The max-hp ratio grows by int(V); hp grows by what the max gained.</summary>
     private void EnterAddHpMaxRatio(NetUnit owner)
     {
-        if (EntityOf(owner) is not { } entity)
+        if (Entity(owner) is not { } entity)
             return;
         var old = owner.RealityMaxHp;
         var amount = Low32(V);
@@ -46,7 +46,7 @@ public sealed partial class NetAttributeCoefficientMagic
     /// <summary>The ratio goes back; hp is capped to the new max but not lowered by what the max lost.</summary>
     private void ExitAddHpMaxRatio(NetUnit owner)
     {
-        if (EntityOf(owner) is not { } entity)
+        if (Entity(owner) is not { } entity)
             return;
         var ratios = entity.AlterAttribute;
         ratios.AlterMaxHp -= AlterAttribute.AlterMaxHp;
@@ -55,7 +55,8 @@ public sealed partial class NetAttributeCoefficientMagic
     }
 
     /// <summary>Hp becomes V ten-thousandths of itself, rounded up (single precision).</summary>
-    private void EnterChangeRealHpRatio(NetUnit owner) => owner.Hp = (long)MathF.Ceiling(V * RatioUnit * owner.Hp);
+    private void EnterChangeRealHpRatio(NetUnit owner) =>
+        owner.Hp = (long)MathF.Ceiling(V * RatioUnitSingle * owner.Hp);
 
     /// <summary>The caster's formula hit scaled by V ten-thousandths (the record's damage factor).</summary>
     private void EnterAttributeDamageRatio() => Life?.DoHurt(this, DamagePamar);
@@ -63,22 +64,22 @@ public sealed partial class NetAttributeCoefficientMagic
     /// <summary>True damage of V ten-thousandths of the caster's simple damage against the owner.</summary>
     private void EnterRealDamageRatio(NetUnit owner)
     {
-        if (Life is not { } life || EntityOf(AdditionMaster) is not { } caster || EntityOf(owner) is not { } target)
+        if (Life is not { } life || Entity(AdditionMaster) is not { } caster || Entity(owner) is not { } target)
             return;
         if (!IsPresent(AdditionMaster))
             return;
         var basic = NetBattleDamage.DisposeDamage(caster.RealityAttribute, target.RealityAttribute);
-        life.DoRealHurt(AdditionMaster, (long)(V * RatioUnitExact * basic), MagicId, Buff?.Id ?? 0);
+        life.DoRealHurt(AdditionMaster, (long)(V * RatioUnit * basic), MagicId, Buff?.Id ?? 0);
     }
 
     /// <summary>A cure of V ten-thousandths of hp, rounded up (single precision).</summary>
     private void EnterRealHpRatio(NetUnit owner) =>
-        Life?.DoCure(AdditionMaster, (long)MathF.Ceiling(V * RatioUnit * owner.Hp));
+        Life?.DoCure(AdditionMaster, (long)MathF.Ceiling(V * RatioUnitSingle * owner.Hp));
 
     private void EnterRealMpRatio(NetUnit owner)
     {
         var mp = owner.Mp;
-        owner.Mp = mp + (long)(V * RatioUnitExact * mp);
+        owner.Mp = mp + (long)(V * RatioUnit * mp);
     }
 
     /// <summary>
@@ -87,11 +88,11 @@ public sealed partial class NetAttributeCoefficientMagic
     /// </summary>
     private void EnterRealMaxMpRatio(NetUnit owner)
     {
-        if (EntityOf(owner) is not { } entity)
+        if (Entity(owner) is not { } entity)
             return;
         var ratio = entity.RealityAlterAttribute.AlterRealMaxMpRatio;
-        var k = (int)MathF.Ceiling((ratio + 10000) * RatioUnit * V);
-        var d = (int)(k * RatioUnitExact * owner.RealityMaxMp);
+        var k = (int)MathF.Ceiling((ratio + 10000) * RatioUnitSingle * V);
+        var d = (int)(k * RatioUnit * owner.RealityMaxMp);
         var mp = owner.Mp;
         if (d < 0 && mp < -(long)d)
             return;
@@ -104,7 +105,7 @@ public sealed partial class NetAttributeCoefficientMagic
     {
         if (!IsPresent(AdditionMaster) || AdditionMaster.KillTarget is not { } target || Life is not { } life)
             return;
-        var c = (long)(V * RatioUnitExact * target.RealityMaxHp);
+        var c = (long)(V * RatioUnit * target.RealityMaxHp);
         var amount = M >= 1 ? Math.Min(M, c) : c;
         life.DoRealHurt(AdditionMaster, amount, MagicId, Buff?.Id ?? 0);
     }
@@ -112,9 +113,9 @@ public sealed partial class NetAttributeCoefficientMagic
     /// <summary>True damage of M ten-thousandths of the caster's attribute int(V); an unknown id reads 0.</summary>
     private void EnterAtrRealDmgRatio()
     {
-        if (!IsPresent(AdditionMaster) || EntityOf(AdditionMaster) is not { } caster || Life is not { } life)
+        if (!IsPresent(AdditionMaster) || Entity(AdditionMaster) is not { } caster || Life is not { } life)
             return;
         var value = caster.GetAttributeValue(Low32(V));
-        life.DoRealHurt(AdditionMaster, (long)(M * RatioUnitExact * value), MagicId, Buff?.Id ?? 0);
+        life.DoRealHurt(AdditionMaster, (long)(M * RatioUnit * value), MagicId, Buff?.Id ?? 0);
     }
 }

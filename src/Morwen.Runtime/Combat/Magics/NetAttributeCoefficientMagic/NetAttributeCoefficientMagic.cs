@@ -4,7 +4,7 @@ using Morwen.Runtime.Battle.Life;
 using Morwen.Runtime.Battle.Units;
 using Morwen.Runtime.Combat.Buffs;
 using Morwen.Runtime.Scripting.Tables;
-using static Morwen.Runtime.Combat.Magics.MagicUnit;
+using static Morwen.Runtime.Combat.Magics.MagicUnits;
 using Kind = Morwen.Runtime.Scripting.Tables.ZuMagicAttributeType;
 
 namespace Morwen.Runtime.Combat.Magics;
@@ -19,12 +19,6 @@ public sealed partial class NetAttributeCoefficientMagic : NetMagicEmpty
 {
     /// <summary>Damage factor of the scaled formula hit: a full skill power, so that the ratio scales a real hit.</summary>
     public const int FullSkillPower = 10000;
-
-    /// <summary>One ten-thousandth, single precision.</summary>
-    private const float RatioUnit = 0.0001f;
-
-    /// <summary>One ten-thousandth, double precision.</summary>
-    private const double RatioUnitExact = 0.0001;
 
     /// <summary>Hit description of the scaled formula hit.</summary>
     public NetCombatBasicParam DamagePamar;
@@ -57,9 +51,9 @@ public sealed partial class NetAttributeCoefficientMagic : NetMagicEmpty
     public override void OnAwait()
     {
         AlterAttribute = default;
-        attributeKeyTaken = false;
+        ForgetKey();
         if (AttributeType == Kind.AttributeDamageRatio)
-            DamagePamar.damageDecay = ExtendData.AttributeValue * RatioUnit;
+            DamagePamar.damageDecay = ExtendData.AttributeValue * RatioUnitSingle;
     }
 
     public override void OnEnter()

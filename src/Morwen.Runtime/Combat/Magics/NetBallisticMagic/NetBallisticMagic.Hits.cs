@@ -2,6 +2,7 @@ using Morwen.Runtime.Battle.Events;
 using Morwen.Runtime.Battle.Life;
 using Morwen.Runtime.Battle.Units;
 using Morwen.Runtime.Combat.Buffs;
+using static Morwen.Runtime.Combat.Magics.MagicUnits;
 using Kind = Morwen.Runtime.Scripting.Tables.ZuMagicAttributeType;
 
 namespace Morwen.Runtime.Combat.Magics;
@@ -9,9 +10,6 @@ namespace Morwen.Runtime.Combat.Magics;
 // Kinds that react to bullet hits given or taken: buffs on hits, and the rebound of a hit's damage.
 public sealed partial class NetBallisticMagic
 {
-    /// <summary>Ten-thousandths to a fraction, in single precision as the rebound is.</summary>
-    private const float RatioUnit = 0.0001f;
-
     /// <summary>Listener of the owner's state changes that bullets raise; value is the skill id.</summary>
     public void OnCheckSkillBallisticHit(NetUnit unit, ZuUnitState state, NetUnit target, long value)
     {
@@ -65,7 +63,7 @@ public sealed partial class NetBallisticMagic
     /// <summary>Kind 186: each bullet release of a matching skill gives the owner buff M.</summary>
     private void SkillRefreshBallistic()
     {
-        if (!NetBuffMgr.IsPresent(Master))
+        if (!IsPresent(Master))
             return;
         var gid = BuffGid;
         GiveTo(Master, M);
@@ -75,7 +73,7 @@ public sealed partial class NetBallisticMagic
     /// <summary>Kinds 161, 163, 168: the living target gets buff <paramref name="id"/> from the owner.</summary>
     private void GiveOnHit(NetUnit? target, long id)
     {
-        if (!NetBuffMgr.IsPresent(target) || !target.IsAlive)
+        if (!IsLiving(target))
             return;
         var gid = BuffGid;
         GiveTo(target, id);
@@ -85,12 +83,12 @@ public sealed partial class NetBallisticMagic
     /// <summary>Kind 165: hit by a living attacker's bullet, the owner gets buff V and the attacker buff M.</summary>
     private void BallisticAttack(NetUnit? attacker)
     {
-        if (!NetBuffMgr.IsPresent(attacker) || !attacker.IsAlive)
+        if (!IsLiving(attacker))
             return;
         var gid = BuffGid;
         var forAttacker = M;
         BuffMgr?.AddBuff(V, null);
-        if (!MagicSteps.StillServes(this, gid))
+        if (!StillServes(gid))
             return;
         if (forAttacker > 0)
             attacker.GetCustomComponent<NetBuffMgr>()?.AddBuff(forAttacker, null);
@@ -108,7 +106,7 @@ public sealed partial class NetBallisticMagic
     /// <summary>Kind 169: a hit on a unit of the kind V gives the owner buff M.</summary>
     private void HitTypeBackBuff(NetUnit? target)
     {
-        if (!NetBuffMgr.IsPresent(target) || target.UnitType != (ZuSpeciesType)(int)V)
+        if (!IsPresent(target) || target.UnitType != (ZuSpeciesType)(int)V)
             return;
         var gid = BuffGid;
         BuffMgr?.AddBuff(M, null);
@@ -121,11 +119,11 @@ public sealed partial class NetBallisticMagic
     /// </summary>
     private void ReboundBallistiDamage(NetUnit? attacker, long damage)
     {
-        if (!NetBuffMgr.IsPresent(attacker) || !attacker.IsAlive)
+        if (!IsLiving(attacker))
             return;
         var gid = BuffGid;
         var record = GetDamageParam();
-        record.damageDecay = (float)(V * damage) * RatioUnit;
+        record.damageDecay = (float)(V * damage) * RatioUnitSingle;
         attacker.GetCustomComponent<NetLifeMgr>()?.DoHurt(this, record);
         StrikeIfServing(gid);
     }

@@ -47,6 +47,6 @@ public sealed partial class NetBallisticMagic
             return;
         var key = V;
         mgr.Tools.OnStorageExtraParam(key, value, Permanent, type);
-        MagicSteps.Accumulate(Applied, (int)type, key, value);
+        AccumulateApplied((int)type, key, value);
     }
 }

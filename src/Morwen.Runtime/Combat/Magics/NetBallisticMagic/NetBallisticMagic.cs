@@ -3,6 +3,7 @@ using Morwen.Runtime.Battle.Units;
 using Morwen.Runtime.Combat.Buffs;
 using Morwen.Runtime.Combat.Skills;
 using Morwen.Runtime.Scripting.Tables;
+using static Morwen.Runtime.Combat.Magics.MagicUnits;
 using Kind = Morwen.Runtime.Scripting.Tables.ZuMagicAttributeType;
 
 namespace Morwen.Runtime.Combat.Magics;
@@ -42,7 +43,7 @@ public sealed partial class NetBallisticMagic : NetMagicEmpty
     /// <summary>A modifier kind stores its entry once more, while the owner is present and alive.</summary>
     public override void OnEnter()
     {
-        if (!NetBuffMgr.IsPresent(Master) || !Master.IsAlive)
+        if (!IsLiving(Master))
             return;
         switch (attributeType)
         {
@@ -134,7 +135,7 @@ public sealed partial class NetBallisticMagic : NetMagicEmpty
     /// <summary>Ends the buff by the row's rule, unless it already ended during the step.</summary>
     private void StrikeIfServing(ulong gid)
     {
-        if (MagicSteps.StillServes(this, gid))
+        if (StillServes(gid))
             OnStrikeClean();
     }
 }

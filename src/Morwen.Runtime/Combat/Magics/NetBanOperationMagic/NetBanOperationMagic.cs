@@ -1,6 +1,7 @@
 using Morwen.Runtime.Battle.Units;
 using Morwen.Runtime.Combat.Buffs;
 using Morwen.Runtime.Scripting.Tables;
+using static Morwen.Runtime.Combat.Magics.MagicUnits;
 using Kind = Morwen.Runtime.Scripting.Tables.ZuMagicAttributeType;
 
 namespace Morwen.Runtime.Combat.Magics;
@@ -33,16 +34,16 @@ public sealed class NetBanOperationMagic : NetMagicEmpty
 
     public override void OnEnter()
     {
-        if (!NetBuffMgr.IsPresent(Master))
+        if (!IsPresent(Master))
             return;
         // Counted first: a ban on everything ends stunning buffs, this one's included, inside the call.
-        MagicSteps.Accumulate(Applied, BanSlot, (int)BanType, 1);
+        AccumulateApplied(BanSlot, (int)BanType, 1);
         Master.AddBanType(BanType);
     }
 
     public override void OnExit()
     {
-        if (NetBuffMgr.IsPresent(Master))
+        if (IsPresent(Master))
             for (var i = 0; i < Applied.Count; i++)
             for (var n = 0; n < Applied[i].Amount; n++)
                 Master.RemoveBanType((ZuEBanType)Applied[i].Key);

@@ -1,6 +1,6 @@
 using Morwen.Runtime.Battle.Attributes;
 using Morwen.Runtime.Battle.Entities;
-using static Morwen.Runtime.Combat.Magics.MagicUnit;
+using static Morwen.Runtime.Combat.Magics.MagicUnits;
 using Id = Morwen.Runtime.Battle.Attributes.NetAttributeIdType;
 
 namespace Morwen.Runtime.Combat.Magics;
@@ -10,16 +10,9 @@ namespace Morwen.Runtime.Combat.Magics;
 // exit to another attribute than the one that was changed.
 public sealed partial class NetChangeAttributeMagic
 {
-    private Id attributeKey;
-    private bool attributeKeyTaken;
-
     public void OnChangeAttribute()
     {
-        if (!attributeKeyTaken)
-        {
-            attributeKey = (Id)Low32(ExtendData.AttributeValue);
-            attributeKeyTaken = true;
-        }
+        var attributeKey = (Id)KeepKey(ExtendData.AttributeValue);
         OnChangeBasicAttribute(attributeKey);
         OnChangeSpecialAttribute(attributeKey);
         OnChangeElementAttribute(attributeKey);
@@ -27,8 +20,9 @@ public sealed partial class NetChangeAttributeMagic
 
     public void OnRestAttribute()
     {
-        if (!attributeKeyTaken)
+        if (!TryKeptKey(out var kept))
             return;
+        var attributeKey = (Id)kept;
         OnRestBasicAttribute(attributeKey);
         OnRestSpecialAttribute(attributeKey);
         OnRestElementAttribute(attributeKey);
@@ -37,7 +31,7 @@ public sealed partial class NetChangeAttributeMagic
     /// <summary>Essence is set to M and never restored; the other basic ids add M (attack, defence) or int(M).</summary>
     public void OnChangeBasicAttribute(Id attrId)
     {
-        if (EntityOf(Master) is not { } entity)
+        if (Entity(Master) is not { } entity)
             return;
         var m = ExtendData.MaxAttribute;
         switch (attrId)
@@ -59,7 +53,7 @@ public sealed partial class NetChangeAttributeMagic
 
     public void OnRestBasicAttribute(Id attrId)
     {
-        if (EntityOf(Master) is { } entity && KeptBasic(attrId) is { } kept)
+        if (Entity(Master) is { } entity && KeptBasic(attrId) is { } kept)
             MoveBasic(entity, attrId, -kept);
     }
 

@@ -1,6 +1,6 @@
 using Morwen.Runtime.Battle.Attributes;
 using Morwen.Runtime.Battle.Movement;
-using static Morwen.Runtime.Combat.Magics.MagicUnit;
+using static Morwen.Runtime.Combat.Magics.MagicUnits;
 using Id = Morwen.Runtime.Battle.Attributes.NetAttributeIdType;
 
 namespace Morwen.Runtime.Combat.Magics;
@@ -18,7 +18,7 @@ public sealed partial class NetChangeAttributeMagic
 
     private void MoveSpecial(Id attrId, int a)
     {
-        if (EntityOf(Master) is not { } entity)
+        if (Entity(Master) is not { } entity)
             return;
         switch (attrId)
         {
@@ -38,7 +38,7 @@ public sealed partial class NetChangeAttributeMagic
             case Id.AttackRadius:
                 AlterAttribute.AlterComNum += a;
                 if (Master!.GetCustomComponent<NetAutoAttack>() is { } attack)
-                    attack.NormalRadius += a * RatioUnit;
+                    attack.NormalRadius += a * RatioUnitSingle;
                 break;
             case Id.ResistVertigoValue or Id.ResistDoubleHitValue or Id.ResistStrikeBackValue:
                 AlterAttribute.AlterComNum += a;
@@ -113,7 +113,7 @@ public sealed partial class NetChangeAttributeMagic
 
     private void MoveElement(Id attrId, int a)
     {
-        if (EntityOf(Master) is not { } entity)
+        if (Entity(Master) is not { } entity)
             return;
         var elements = entity.ElementsAttributeBasicsValue;
         if (!ShiftElement(ref elements, attrId, a))

@@ -1,14 +1,11 @@
 using Morwen.Runtime.Battle.Units;
-using static Morwen.Runtime.Combat.Magics.MagicUnit;
+using static Morwen.Runtime.Combat.Magics.MagicUnits;
 
 namespace Morwen.Runtime.Combat.Magics;
 
 // Mana, hp, shield, the flat maxima, the end decay and the two hits: one method pair per kind.
 public sealed partial class NetChangeAttributeMagic
 {
-    /// <summary>One ten-thousandth in single precision; the decay share is formed in that width.</summary>
-    private const float RatioUnit = 0.0001f;
-
     // The decay shares as they were added, so the exit takes back exactly their sum.
     private double appliedEndDecay;
 
@@ -27,7 +24,7 @@ public sealed partial class NetChangeAttributeMagic
         if (Life is not { } life)
             return;
         var value = ExtendData.AttributeValue;
-        double share = value * RatioUnit;
+        double share = value * RatioUnitSingle;
         AlterAttribute.AlterEndDecay += value;
         appliedEndDecay += share;
         life.EndDecay += share;

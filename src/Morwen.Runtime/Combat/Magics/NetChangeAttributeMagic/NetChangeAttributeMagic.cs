@@ -3,7 +3,7 @@ using Morwen.Runtime.Battle.Life;
 using Morwen.Runtime.Battle.Units;
 using Morwen.Runtime.Combat.Buffs;
 using Morwen.Runtime.Scripting.Tables;
-using static Morwen.Runtime.Combat.Magics.MagicUnit;
+using static Morwen.Runtime.Combat.Magics.MagicUnits;
 using Kind = Morwen.Runtime.Scripting.Tables.ZuMagicAttributeType;
 
 namespace Morwen.Runtime.Combat.Magics;
@@ -46,7 +46,7 @@ public sealed partial class NetChangeAttributeMagic : NetMagicEmpty
     {
         AlterAttribute = default;
         appliedEndDecay = 0;
-        attributeKeyTaken = false;
+        ForgetKey();
     }
 
     public override void OnEnter()

@@ -1,6 +1,7 @@
 using Morwen.Runtime.Battle.Units;
 using Morwen.Runtime.Combat.Buffs;
 using Morwen.Runtime.Scripting.Tables;
+using static Morwen.Runtime.Combat.Magics.MagicUnits;
 using Kind = Morwen.Runtime.Scripting.Tables.ZuMagicAttributeType;
 
 namespace Morwen.Runtime.Combat.Magics;
@@ -24,13 +25,13 @@ public sealed class NetCleanGainMagic : NetMagicEmpty
     /// <summary>Collects the instances with a gain class first, then removes the ids the kind accepts.</summary>
     public override void OnEnter()
     {
-        if (!NetBuffMgr.IsPresent(Master) || !Master.IsAlive || BuffMgr?.BuffInts is not { } buffs)
+        if (!IsLiving(Master) || BuffMgr?.BuffInts is not { } buffs)
             return;
-        var ids = MagicSteps.RentIds();
+        var ids = CollectedIds.Rent();
         for (var i = 0; i < buffs.Count; i++)
             if (buffs[i].data is { GainType: not NetGainBuffType.None } row && Cleans(AttributeType, row.GainType))
                 ids.Add(buffs[i].Id);
-        MagicSteps.RemoveCollected(BuffMgr, ids);
+        CollectedIds.RemoveEach(BuffMgr, ids);
     }
 
     /// <summary>The gain classes each kind removes.</summary>

@@ -1,6 +1,7 @@
 using Morwen.Runtime.Battle.Units;
 using Morwen.Runtime.Combat.Buffs;
 using Morwen.Runtime.Scripting.Tables;
+using static Morwen.Runtime.Combat.Magics.MagicUnits;
 using Kind = Morwen.Runtime.Scripting.Tables.ZuMagicAttributeType;
 
 namespace Morwen.Runtime.Combat.Magics;
@@ -28,13 +29,13 @@ public sealed class NetClearDeBuffMagic : NetMagicEmpty
     /// <summary>Collects the ids first and removes them afterwards, as removals change the list.</summary>
     public override void OnEnter()
     {
-        if (!NetBuffMgr.IsPresent(Master) || !Master.IsAlive || buffMgr?.BuffInts is not { } buffs)
+        if (!IsLiving(Master) || buffMgr?.BuffInts is not { } buffs)
             return;
-        var ids = MagicSteps.RentIds();
+        var ids = CollectedIds.Rent();
         for (var i = 0; i < buffs.Count; i++)
             if (buffs[i].data is { DeBuff: not ZuDeBuffType.None } row && Clears(AttributeType, row.DeBuff))
                 ids.Add(buffs[i].Id);
-        MagicSteps.RemoveCollected(buffMgr, ids);
+        CollectedIds.RemoveEach(buffMgr, ids);
     }
 
     /// <summary>The debuff classes each kind removes.</summary>

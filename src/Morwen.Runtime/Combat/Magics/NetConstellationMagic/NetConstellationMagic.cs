@@ -50,7 +50,7 @@ public sealed class NetConstellationMagic : NetMagicEmpty
         if (type == ExtraType.None || BuffMgr is not { } mgr)
             return;
         mgr.Tools.OnStorageExtraParam(V, M, Permanent, type);
-        MagicSteps.Accumulate(Applied, (int)type, V, M);
+        AccumulateApplied((int)type, V, M);
     }
 
     /// <summary>Unbinds, or takes out exactly the entries stored, with the key and value they were stored under.</summary>
@@ -76,7 +76,7 @@ public sealed class NetConstellationMagic : NetMagicEmpty
             return;
         var gid = BuffGid;
         BuffMgr?.AddBuff(M, null);
-        if (MagicSteps.StillServes(this, gid))
+        if (StillServes(gid))
             OnStrikeClean();
     }
 

@@ -18,7 +18,7 @@ public sealed partial class NetFunctionMagic
         for (var i = 0; i < ids.Length; i++)
         {
             OnBuffFission(ids[i]);
-            if (!MagicSteps.StillServes(this, gid))
+            if (!StillServes(gid))
                 return;
         }
     }

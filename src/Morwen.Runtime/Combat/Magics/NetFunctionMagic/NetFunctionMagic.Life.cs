@@ -1,14 +1,12 @@
 using Morwen.Runtime.Battle.Life;
 using Morwen.Runtime.Battle.Movement;
+using static Morwen.Runtime.Combat.Magics.MagicUnits;
 
 namespace Morwen.Runtime.Combat.Magics;
 
 // Kinds on the owner's life and body: a heal from attack, immunity counters, death, the way back to the birth point.
 public sealed partial class NetFunctionMagic
 {
-    /// <summary>Ten-thousandths to a fraction.</summary>
-    private const double RatioUnit = 0.0001;
-
     private NetLifeMgr? LifeMgr => Master?.GetCustomComponent<NetLifeMgr>();
 
     /// <summary>Kind 6: heals V ten-thousandths of the owner's effective maximum attack.</summary>
@@ -26,7 +24,7 @@ public sealed partial class NetFunctionMagic
         if (Entity is not { } entity)
             return;
         entity.IgnoreDamage += 1;
-        MagicSteps.Accumulate(Applied, IgnoreDamageSlot, 0, 1);
+        AccumulateApplied(IgnoreDamageSlot, 0, 1);
     }
 
     /// <summary>Kind 54: one more count of immunity to bullet hits.</summary>
@@ -35,7 +33,7 @@ public sealed partial class NetFunctionMagic
         if (Entity is not { } entity)
             return;
         entity.AvoidInjury += 1;
-        MagicSteps.Accumulate(Applied, AvoidInjurySlot, 0, 1);
+        AccumulateApplied(AvoidInjurySlot, 0, 1);
     }
 
     /// <summary>Kind 179: the owner dies.</summary>

@@ -1,4 +1,5 @@
 using Morwen.Runtime.Scripting.Tables;
+using static Morwen.Runtime.Combat.Magics.MagicUnits;
 using ExtraType = Morwen.Runtime.Combat.Buffs.NetBuffTools.ExtraType;
 
 namespace Morwen.Runtime.Combat.Magics;
@@ -6,9 +7,6 @@ namespace Morwen.Runtime.Combat.Magics;
 // Kind 30: one buff's strike chance, scaled, becomes a bonus to another buff's.
 public sealed partial class NetFunctionMagic
 {
-    /// <summary>Ten-thousandths to a fraction, in single precision as the scaled chance is.</summary>
-    private const float RatioUnitSingle = 0.0001f;
-
     /// <summary>
     /// Kind 30: buff V's chance (row, store bonus and the owner's special chance) times P3 ten-thousandths,
     /// rounded up, is added to buff M's chance. An unknown buff V stores nothing.

@@ -12,6 +12,6 @@ public sealed partial class NetFunctionMagic
         var key = (int)V;
         var amount = (int)M;
         skills.AlterSkillConsume(key, amount);
-        MagicSteps.Accumulate(Applied, ConsumeSlot, key, amount);
+        AccumulateApplied(ConsumeSlot, key, amount);
     }
 }

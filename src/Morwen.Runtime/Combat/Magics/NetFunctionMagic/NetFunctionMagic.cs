@@ -3,6 +3,7 @@ using Morwen.Runtime.Battle.Units;
 using Morwen.Runtime.Combat.Buffs;
 using Morwen.Runtime.Combat.Skills;
 using Morwen.Runtime.Scripting.Tables;
+using static Morwen.Runtime.Combat.Magics.MagicUnits;
 using ExtraType = Morwen.Runtime.Combat.Buffs.NetBuffTools.ExtraType;
 using Kind = Morwen.Runtime.Scripting.Tables.ZuMagicAttributeType;
 
@@ -69,7 +70,7 @@ public sealed partial class NetFunctionMagic : NetMagicEmpty
     /// <summary>One activation, while the owner is present and alive or marked for rebirth.</summary>
     public override void OnEnter()
     {
-        if (!NetBuffMgr.IsPresent(Master) || !(Master.IsAlive || Entity is { Reborn: true }))
+        if (!IsPresent(Master) || !(Master.IsAlive || Entity is { Reborn: true }))
             return;
         switch (attributeType)
         {
@@ -130,7 +131,7 @@ public sealed partial class NetFunctionMagic : NetMagicEmpty
     /// </summary>
     public override void OnExit()
     {
-        if (NetBuffMgr.IsPresent(Master))
+        if (IsPresent(Master))
             for (var i = 0; i < Applied.Count; i++)
                 TakeBack(Applied[i]);
         ClearApplied();
@@ -141,7 +142,7 @@ public sealed partial class NetFunctionMagic : NetMagicEmpty
         switch (entry.Slot)
         {
             case ConsumeSlot:
-                SkillMgr?.AlterSkillConsume((int)entry.Key, -(int)entry.Amount);
+                SkillMgr?.ChangeSkillConsume((int)entry.Key, -(int)entry.Amount);
                 break;
             case IgnoreDamageSlot:
                 if (Entity is { } ignoring)
@@ -167,7 +168,7 @@ public sealed partial class NetFunctionMagic : NetMagicEmpty
         if (BuffMgr is not { } mgr)
             return;
         mgr.Tools.OnStorageExtraParam(key, value, Permanent, type);
-        MagicSteps.Accumulate(Applied, (int)type, key, value);
+        AccumulateApplied((int)type, key, value);
     }
 
     /// <summary>An entry read once; it is spent by its reader, not taken back.</summary>

@@ -1,4 +1,5 @@
 using Morwen.Runtime.Combat.Buffs;
+using static Morwen.Runtime.Combat.Magics.MagicUnits;
 using ExtraType = Morwen.Runtime.Combat.Buffs.NetMagicExtra.MagicExtraType;
 
 namespace Morwen.Runtime.Combat.Magics;
@@ -55,15 +56,20 @@ public sealed partial class NetHandleConditionMagic
     {
         if (added)
         {
-            if (buff.Id != V || !SameCaster(buff.AdditionMaster) || alterAttack > 0 || buff.NotOnceMagic)
+            if (
+                buff.Id != V
+                || !SameCaster(buff.AdditionMaster)
+                || AlterAttribute.AlterAttack != 0
+                || buff.NotOnceMagic
+            )
                 return;
             buff.NotOnceMagic = true;
-            alterAttack = buff.Gid;
+            AlterAttribute.AlterAttack = unchecked((long)buff.Gid);
             return;
         }
-        if (alterAttack == 0 || buff.Gid != alterAttack)
+        if (AlterAttribute.AlterAttack == 0 || unchecked((long)buff.Gid) != AlterAttribute.AlterAttack)
             return;
-        alterAttack = 0;
+        AlterAttribute.AlterAttack = 0;
         GiveAndStrike(M, AdditionMaster);
     }
 
@@ -77,6 +83,6 @@ public sealed partial class NetHandleConditionMagic
         var given = M;
         if (IsBuffLive)
             mgr.RemoveBuff(Buff);
-        MagicUnits.Buffs(caster)?.AddBuff(given, owner);
+        BuffsOf(caster)?.AddBuff(given, owner);
     }
 }

@@ -22,10 +22,10 @@ public sealed partial class NetHandleConditionMagic
     {
         if (V > 0 && value != V)
             return;
-        alterComNum++;
-        if (alterComNum < M)
+        AlterAttribute.AlterComNum++;
+        if (AlterAttribute.AlterComNum < M)
             return;
-        alterComNum = 0;
+        AlterAttribute.AlterComNum = 0;
         GiveAndStrike(P3);
     }
 }

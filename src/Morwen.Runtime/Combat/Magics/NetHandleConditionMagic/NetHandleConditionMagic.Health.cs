@@ -1,3 +1,4 @@
+using static Morwen.Runtime.Combat.Magics.MagicUnits;
 using Kind = Morwen.Runtime.Scripting.Tables.ZuMagicAttributeType;
 
 namespace Morwen.Runtime.Combat.Magics;
@@ -50,14 +51,14 @@ public sealed partial class NetHandleConditionMagic
     /// <summary>Hp ratio at or below V/10000: buff M.</summary>
     public void OnBloodVolumeBelow()
     {
-        if (Master is { } own && MagicUnits.HpRatio(own) <= V * MagicUnits.RatioUnit)
+        if (Master is { } own && HpRatio(own) <= V * RatioUnit)
             ReactOnce(M);
     }
 
     /// <summary>Hp ratio above V/10000: buff M.</summary>
     public void OnBloodVolumeAbove()
     {
-        if (Master is { } own && V * MagicUnits.RatioUnit < MagicUnits.HpRatio(own))
+        if (Master is { } own && V * RatioUnit < HpRatio(own))
             ReactOnce(M);
     }
 
@@ -83,17 +84,17 @@ public sealed partial class NetHandleConditionMagic
     {
         if (Master is not { } own)
             return;
-        var ratio = (int)(MagicUnits.HpRatio(own) * RatioScale);
-        if (alterComNum - (long)ratio < V)
+        var ratio = (int)(HpRatio(own) * RatioScale);
+        if (AlterAttribute.AlterComNum - (long)ratio < V)
             return;
-        alterComNum = ratio;
+        AlterAttribute.AlterComNum = ratio;
         OnStrikeClean();
     }
 
     /// <summary>Hp ratio in ten-thousandths, truncated, above V: buff M.</summary>
     public void OnBloodVolumeSumAbove()
     {
-        if (Master is { } own && V < (long)(MagicUnits.HpRatio(own) * RatioScale))
+        if (Master is { } own && V < (long)(HpRatio(own) * RatioScale))
             ReactOnce(M);
     }
 
@@ -102,8 +103,8 @@ public sealed partial class NetHandleConditionMagic
     {
         if (Master is not { } own)
             return;
-        var mark = MathF.Ceiling((float)MagicUnits.HpRatio(own) * RatioScaleSingle);
-        alterComNum = float.IsFinite(mark) ? (int)mark : int.MinValue;
+        var mark = MathF.Ceiling((float)HpRatio(own) * RatioScaleSingle);
+        AlterAttribute.AlterComNum = float.IsFinite(mark) ? (int)mark : int.MinValue;
     }
 
     /// <summary>
@@ -125,7 +126,7 @@ public sealed partial class NetHandleConditionMagic
             if (BuffGid == gid)
                 Reacting = false;
         }
-        if (StillLive(gid))
+        if (StillServes(gid))
             OnStrikeClean();
     }
 }

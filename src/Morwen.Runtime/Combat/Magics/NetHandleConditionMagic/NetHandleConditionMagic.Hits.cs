@@ -1,6 +1,7 @@
 using Morwen.Runtime.Battle.Events;
 using Morwen.Runtime.Battle.Units;
 using Morwen.Runtime.Combat.Buffs;
+using static Morwen.Runtime.Combat.Magics.MagicUnits;
 
 namespace Morwen.Runtime.Combat.Magics;
 
@@ -19,7 +20,7 @@ public sealed partial class NetHandleConditionMagic
     /// <summary>A bullet of skill V (any skill when V &lt;= 0) harmed the other unit, which is still alive: buff M.</summary>
     private void CheckBeSkillHarm(ZuUnitState state, NetUnit target, long value)
     {
-        if (state == ZuUnitState.State_SkillHarm && MagicUnits.IsLiving(target) && (V <= 0 || value == V))
+        if (state == ZuUnitState.State_SkillHarm && IsLiving(target) && (V <= 0 || value == V))
             GiveAndStrike(M);
     }
 
@@ -36,8 +37,8 @@ public sealed partial class NetHandleConditionMagic
         if (state != ZuUnitState.State_Hit || !(V <= 0 || V == target.UnitId))
             return;
         var gid = BuffGid;
-        MagicUnits.Buffs(target)?.AddBuff(M, Master);
-        if (StillLive(gid))
+        BuffsOf(target)?.AddBuff(M, Master);
+        if (StillServes(gid))
             OnStrikeClean();
     }
 
@@ -55,13 +56,13 @@ public sealed partial class NetHandleConditionMagic
         {
             own.TemporaryTarget = target;
             GiveBuff(M);
-            if (!StillLive(gid))
+            if (!StillServes(gid))
                 return;
         }
-        if (onTarget > 0 && MagicUnits.IsLiving(target))
+        if (onTarget > 0 && IsLiving(target))
         {
-            MagicUnits.Buffs(target)?.AddBuff(onTarget, own);
-            if (!StillLive(gid))
+            BuffsOf(target)?.AddBuff(onTarget, own);
+            if (!StillServes(gid))
                 return;
         }
         OnStrikeClean();
@@ -70,9 +71,9 @@ public sealed partial class NetHandleConditionMagic
     /// <summary>The owner's settled hit killed a unit that will not revive: it becomes the kill target; buff V.</summary>
     private void DeathFeedbackBuff(NetUnit target)
     {
-        if (Master is not { } own || !MagicUnits.IsPresent(target) || target.IsAlive)
+        if (Master is not { } own || !IsPresent(target) || target.IsAlive)
             return;
-        if (MagicUnits.Entity(target) is { Reborn: true })
+        if (Entity(target) is { Reborn: true })
             return;
         own.KillTarget = target;
         GiveAndStrike(V);
@@ -84,10 +85,10 @@ public sealed partial class NetHandleConditionMagic
     /// </summary>
     private void DmgRecalcNomal(NetUnit target)
     {
-        if (Master is not { } own || BuffMgr is not { } mgr || MagicUnits.Life(target) is not { } life)
+        if (Master is not { } own || BuffMgr is not { } mgr || Life(target) is not { } life)
             return;
         var stored = mgr.Tools.OnGetExtraParam(own.NetId, NetBuffTools.ExtraType.DmgRecalcNomal);
-        life.ExtraDamage += (long)(stored * V * MagicUnits.RatioUnit);
+        life.ExtraDamage += (long)(stored * V * RatioUnit);
         if (IsBuffLive)
             mgr.RemoveBuff(Buff);
     }
@@ -98,16 +99,16 @@ public sealed partial class NetHandleConditionMagic
     /// <summary>Before a hit's damage: the hit being settled on the owner is multiplied by V/10000 more.</summary>
     private void HurtMultipleCoefficient()
     {
-        if (MagicUnits.Life(Master) is not { } life || life.HitDamageParam is not { } record)
+        if (Life(Master) is not { } life || life.HitDamageParam is not { } record)
             return;
-        record.HurtMultipleCoefficient += V * MagicUnits.RatioUnitSingle;
+        record.HurtMultipleCoefficient += V * RatioUnitSingle;
         OnStrikeClean();
     }
 
     /// <summary>Before a hit's damage: the other unit is of species V: buff M.</summary>
     private void CheckAttackType(NetUnit target)
     {
-        if (MagicUnits.IsPresent(target) && (long)target.UnitType == V)
+        if (IsPresent(target) && (long)target.UnitType == V)
             GiveAndStrike(M);
     }
 

@@ -1,4 +1,5 @@
 using Morwen.Runtime.Core;
+using static Morwen.Runtime.Combat.Magics.MagicUnits;
 using Kind = Morwen.Runtime.Scripting.Tables.ZuMagicAttributeType;
 
 namespace Morwen.Runtime.Combat.Magics;
@@ -18,7 +19,7 @@ public sealed partial class NetHandleConditionMagic
             return;
         basicAttributeChanged ??= OnBasicAttributeChanged;
         own.TargetChanged += basicAttributeChanged;
-        if (MagicUnits.Entity(own) is { } entity)
+        if (Entity(own) is { } entity)
             entity.BasicAttributeChanged += basicAttributeChanged;
     }
 
@@ -27,16 +28,16 @@ public sealed partial class NetHandleConditionMagic
         if (Master is not { } own)
             return;
         own.TargetChanged -= basicAttributeChanged;
-        if (MagicUnits.Entity(own) is { } entity)
+        if (Entity(own) is { } entity)
             entity.BasicAttributeChanged -= basicAttributeChanged;
     }
 
     /// <summary>The owner's lock target or attributes changed: compare attack speeds (V = 1 or 2): buff M.</summary>
     public void OnBasicAttributeChanged()
     {
-        if (Master is not { } own || own.CurrentLockTarget is not { } target || !MagicUnits.IsLiving(target))
+        if (Master is not { } own || own.CurrentLockTarget is not { } target || !IsLiving(target))
             return;
-        if (MagicUnits.Entity(own) is not { } mine || MagicUnits.Entity(target) is not { } theirs)
+        if (Entity(own) is not { } mine || Entity(target) is not { } theirs)
             return;
         var met = V switch
         {
@@ -51,24 +52,24 @@ public sealed partial class NetHandleConditionMagic
     /// <summary>The owner's lock target changed: a living target above V/10000 of its hp: buff M.</summary>
     public void OnTargetChanged()
     {
-        if (Master?.CurrentLockTarget is { } target && MagicUnits.IsLiving(target))
-            if (V * MagicUnits.RatioUnit < MagicUnits.HpRatio(target))
+        if (Master?.CurrentLockTarget is { } target && IsLiving(target))
+            if (V * RatioUnit < HpRatio(target))
                 GiveAndStrike(M);
     }
 
     /// <summary>Once: the lock target, alive, at or below V/10000 of its hp: buff M, and buff P3 on the target.</summary>
     public void OnNotOwenBloodVolumeBelow()
     {
-        if (Master?.CurrentLockTarget is { } target && MagicUnits.IsLiving(target))
-            if (MagicUnits.HpRatio(target) <= V * MagicUnits.RatioUnit)
+        if (Master?.CurrentLockTarget is { } target && IsLiving(target))
+            if (HpRatio(target) <= V * RatioUnit)
                 GiveToBoth(target);
     }
 
     /// <summary>Once: the lock target, alive, above V/10000 of its hp: buff M, and buff P3 on the target.</summary>
     public void OnNotOwenBloodVolumeAbove()
     {
-        if (Master?.CurrentLockTarget is { } target && MagicUnits.IsLiving(target))
-            if (V * MagicUnits.RatioUnit < MagicUnits.HpRatio(target))
+        if (Master?.CurrentLockTarget is { } target && IsLiving(target))
+            if (V * RatioUnit < HpRatio(target))
                 GiveToBoth(target);
     }
 
@@ -78,8 +79,8 @@ public sealed partial class NetHandleConditionMagic
         var gid = BuffGid;
         var onTarget = P3;
         GiveBuff(M);
-        if (onTarget > 0 && StillLive(gid))
-            MagicUnits.Buffs(target)?.AddBuff(onTarget, null);
+        if (onTarget > 0 && StillServes(gid))
+            BuffsOf(target)?.AddBuff(onTarget, null);
     }
 
     /// <summary>
@@ -88,10 +89,10 @@ public sealed partial class NetHandleConditionMagic
     /// </summary>
     private void CheckDistance()
     {
-        if (Master is not { } own || own.CurrentLockTarget is not { } target || !MagicUnits.IsPresent(target))
+        if (Master is not { } own || own.CurrentLockTarget is not { } target || !IsPresent(target))
             return;
         var distance = NetEngineTools.GetHorizontalDis(own.HeadPosition, target.NetPosition);
-        var limit = V * MagicUnits.DistanceUnit;
+        var limit = V * DistanceUnit;
         var met = attributeType == Kind.ApartTargetSumBelow ? distance <= limit : limit < distance;
         if (met)
             GiveBuff(M);

@@ -20,11 +20,13 @@ public sealed partial class NetHandleConditionMagic : NetMagicEmpty
     /// <summary>Copy of the magic's kind; every switch of the class reads it.</summary>
     private ZuMagicAttributeType attributeType;
 
-    /// <summary>Counter of the counting kinds; hp mark of <see cref="Kind.BloodVolumeSumBelow"/>.</summary>
-    private int alterComNum;
-
-    /// <summary>Application followed by <see cref="Kind.BindingNewBuff"/>; 0 when none.</summary>
-    private ulong alterAttack;
+    /// <summary>
+    /// The kept amounts, cleared at every await: <see cref="NetAlterAttribute.AlterComNum"/> is the counter of
+    /// the counting kinds and the hp mark of <see cref="Kind.BloodVolumeSumBelow"/>;
+    /// <see cref="NetAlterAttribute.AlterAttack"/> the application followed by <see cref="Kind.BindingNewBuff"/>
+    /// (its <c>Gid</c>'s bits; 0 when none).
+    /// </summary>
+    public NetAlterAttribute AlterAttribute;
 
     /// <summary>The pair stored by <see cref="Kind.BuffAttachSuperpositionTrigger"/>, taken back as stored.</summary>
     private long storedTriggerId;
@@ -52,8 +54,7 @@ public sealed partial class NetHandleConditionMagic : NetMagicEmpty
 
     public override void OnAwait()
     {
-        alterComNum = 0;
-        alterAttack = 0;
+        AlterAttribute = default;
         switch (attributeType)
         {
             case Kind.BeHit
@@ -261,15 +262,12 @@ public sealed partial class NetHandleConditionMagic : NetMagicEmpty
     /// <summary>Gives buff <paramref name="id"/> to the owner, cast by <paramref name="caster"/> (the owner when none).</summary>
     private void GiveBuff(long id, NetUnit? caster = null) => BuffMgr?.AddBuff(id, caster);
 
-    /// <summary>After an outward call: the same application still carries this magic.</summary>
-    private bool StillLive(ulong gid) => BuffGid == gid && IsBuffLive;
-
     /// <summary>Gives the buff, then strikes unless the buff already ended meanwhile.</summary>
     private void GiveAndStrike(long id, NetUnit? caster = null)
     {
         var gid = BuffGid;
         GiveBuff(id, caster);
-        if (StillLive(gid))
+        if (StillServes(gid))
             OnStrikeClean();
     }
 

@@ -1,5 +1,6 @@
 using Morwen.Runtime.Battle.Events;
 using Morwen.Runtime.Battle.Units;
+using static Morwen.Runtime.Combat.Magics.MagicUnits;
 
 namespace Morwen.Runtime.Combat.Magics;
 
@@ -9,36 +10,36 @@ public sealed partial class NetRefreshAttributeMagic
     /// <summary>Every resolved hit on either side heals the owner by V/10000 of its damage.</summary>
     private void DamageSwitchHp(long damage)
     {
-        if (MagicUnits.Life(Master) is not { } life)
+        if (Life(Master) is not { } life)
             return;
         var gid = BuffGid;
-        life.DoCure(AdditionMaster, (long)(V * MagicUnits.RatioUnit * damage));
+        life.DoCure(AdditionMaster, (long)(V * RatioUnit * damage));
         StrikeIfLive(gid);
     }
 
     /// <summary>Every resolved hit on either side drains V/10000 of its damage from the other unit.</summary>
     private void Blood(NetUnit other, long damage)
     {
-        if (MagicUnits.Life(Master) is not { } life)
+        if (Life(Master) is not { } life)
             return;
         var gid = BuffGid;
-        life.DoSuckBlood(other, (long)(V * MagicUnits.RatioUnit * damage));
+        life.DoSuckBlood(other, (long)(V * RatioUnit * damage));
         StrikeIfLive(gid);
     }
 
     /// <summary>The hit on the owner gets V/10000 more of its damage as true damage.</summary>
     private void AtkRatioRealDmg(ZuUnitState state)
     {
-        if (state != ZuUnitState.State_Hurt || MagicUnits.Life(Master)?.HitDamageParam is not { } record)
+        if (state != ZuUnitState.State_Hurt || Life(Master)?.HitDamageParam is not { } record)
             return;
-        record.realDamageCoefficient += V * MagicUnits.RatioUnitSingle;
+        record.realDamageCoefficient += V * RatioUnitSingle;
         OnStrikeClean();
     }
 
     /// <summary>The hit on the owner gets V more true damage.</summary>
     private void HurtRealDamage(ZuUnitState state)
     {
-        if (state != ZuUnitState.State_Hurt || MagicUnits.Life(Master)?.HitDamageParam is not { } record)
+        if (state != ZuUnitState.State_Hurt || Life(Master)?.HitDamageParam is not { } record)
             return;
         record.realDamage += V;
         OnStrikeClean();
@@ -49,16 +50,16 @@ public sealed partial class NetRefreshAttributeMagic
     {
         if (state != ZuUnitState.State_Hurt || Master is not { } own)
             return;
-        if (MagicUnits.Life(own)?.HitDamageParam is not { } record)
+        if (Life(own)?.HitDamageParam is not { } record)
             return;
-        record.realDamage += V * MagicUnits.RatioUnitSingle * own.RealityMaxHp;
+        record.realDamage += V * RatioUnitSingle * own.RealityMaxHp;
         OnStrikeClean();
     }
 
     /// <summary>Before a hit's damage in which the caster is the other unit: the owner's extra damage grows by V.</summary>
     private void SuperpositionDamage(NetUnit other)
     {
-        if (other != AdditionMaster || MagicUnits.Life(Master) is not { } life)
+        if (other != AdditionMaster || Life(Master) is not { } life)
             return;
         life.ExtraDamage += V;
         OnStrikeClean();

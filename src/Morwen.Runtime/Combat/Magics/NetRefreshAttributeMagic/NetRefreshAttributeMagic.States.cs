@@ -1,5 +1,6 @@
 using Morwen.Runtime.Battle.Events;
 using Morwen.Runtime.Battle.Units;
+using static Morwen.Runtime.Combat.Magics.MagicUnits;
 
 namespace Morwen.Runtime.Combat.Magics;
 
@@ -12,33 +13,27 @@ public sealed partial class NetRefreshAttributeMagic
     /// </summary>
     private void CheckBeVertigo(ZuUnitState state, NetUnit target)
     {
-        if (state != ZuUnitState.State_Vertigo)
-            return;
-        var gid = BuffGid;
-        var onTarget = V;
-        GiveBuff(M);
-        if (!StillLive(gid) || !MagicUnits.IsPresent(target))
-            return;
-        if (target != Master)
-        {
-            if (MagicUnits.Buffs(target) is not { } buffs)
-                return;
-            buffs.AddBuff(onTarget, null);
-        }
-        StrikeIfLive(gid);
+        if (state == ZuUnitState.State_Vertigo)
+            GiveBoth(target, target != Master);
     }
 
     /// <summary>The owner was drained: buff M; the draining unit gets buff V as its own caster.</summary>
     private void CheckBeSuckBlood(ZuUnitState state, NetUnit target)
     {
-        if (state != ZuUnitState.State_BeSuckBlood)
-            return;
+        if (state == ZuUnitState.State_BeSuckBlood)
+            GiveBoth(target, true);
+    }
+
+    /// <summary>Buff M to the owner, then (when <paramref name="toTarget"/>) buff V to the other unit, while the buff lives.</summary>
+    private void GiveBoth(NetUnit target, bool toTarget)
+    {
         var gid = BuffGid;
         var onTarget = V;
         GiveBuff(M);
-        if (!StillLive(gid) || !MagicUnits.IsPresent(target))
+        if (!StillServes(gid) || !IsPresent(target))
             return;
-        MagicUnits.Buffs(target)?.AddBuff(onTarget, null);
+        if (toTarget)
+            BuffsOf(target)?.AddBuff(onTarget, null);
         StrikeIfLive(gid);
     }
 
@@ -50,11 +45,11 @@ public sealed partial class NetRefreshAttributeMagic
     {
         if (state != ZuUnitState.State_SuckBlood || value < 1 || Master is not { } own)
             return;
-        var granted = alterMaxHp;
-        var cap = (long)(M * MagicUnits.RatioUnit * own.RealityMaxHp);
-        var wanted = (long)(V * MagicUnits.RatioUnit * value) + granted;
+        var granted = AlterAttribute.AlterMaxHp;
+        var cap = (long)(M * RatioUnit * own.RealityMaxHp);
+        var wanted = (long)(V * RatioUnit * value) + granted;
         var next = Math.Min(cap, wanted);
-        alterMaxHp = next;
+        AlterAttribute.AlterMaxHp = next;
         var gid = BuffGid;
         own.ShieldHp = own.ShieldHp - granted + next;
         StrikeIfLive(gid);

@@ -1,4 +1,5 @@
 using Morwen.Runtime.Battle.Units;
+using static Morwen.Runtime.Combat.Magics.MagicUnits;
 
 namespace Morwen.Runtime.Combat.Magics;
 
@@ -6,7 +7,7 @@ namespace Morwen.Runtime.Combat.Magics;
 public sealed partial class NetRefreshAttributeMagic
 {
     /// <summary>The unit that made the hit being settled on the owner.</summary>
-    private NetUnit? Attacker => MagicUnits.Life(Master)?.HitDamageParam?.unit;
+    private NetUnit? Attacker => Life(Master)?.HitDamageParam?.unit;
 
     /// <summary>A lethal hit leaves the owner at 1 hp.</summary>
     private void FreeDeath()
@@ -35,10 +36,10 @@ public sealed partial class NetRefreshAttributeMagic
     /// </summary>
     private void AddLoseHpDamage(long damage)
     {
-        if (Reacting || Master is not { } own || MagicUnits.Life(own) is not { } life || Buff is not { } buff)
+        if (Reacting || Master is not { } own || Life(own) is not { } life || Buff is not { } buff)
             return;
         var product = damage * (own.RealityMaxHp - own.Hp);
-        var amount = Math.Min(M, (long)(V * MagicUnits.RatioUnit * product));
+        var amount = Math.Min(M, (long)(V * RatioUnit * product));
         var gid = BuffGid;
         Reacting = true;
         try
@@ -56,49 +57,49 @@ public sealed partial class NetRefreshAttributeMagic
     /// <summary>The hit being settled on the owner is settled again on its living attacker, as a magic hit.</summary>
     private void ReboundDamage()
     {
-        if (MagicUnits.Life(Master)?.HitDamageParam is not { } record || !MagicUnits.IsLiving(record.unit))
+        if (Life(Master)?.HitDamageParam is not { } record || !IsLiving(record.unit))
             return;
         var gid = BuffGid;
-        MagicUnits.Life(record.unit)?.DoHurt(this, MagicUnits.ToInput(record));
+        Life(record.unit)?.DoHurt(this, ToInput(record));
         StrikeIfLive(gid);
     }
 
     /// <summary>The owner died of the hit: its living attacker gets buff V cast by the owner, then the hit again.</summary>
     private void ReboundDeathDamage()
     {
-        if (Master is not { } own || own.IsAlive || MagicUnits.Life(own)?.HitDamageParam is not { } record)
+        if (Master is not { } own || own.IsAlive || Life(own)?.HitDamageParam is not { } record)
             return;
-        if (record.unit is not { } attacker || !MagicUnits.IsLiving(attacker))
+        if (record.unit is not { } attacker || !IsLiving(attacker))
             return;
         var gid = BuffGid;
-        var input = MagicUnits.ToInput(record);
-        MagicUnits.Buffs(attacker)?.AddBuff(V, own);
-        if (!StillLive(gid))
+        var input = ToInput(record);
+        BuffsOf(attacker)?.AddBuff(V, own);
+        if (!StillServes(gid))
             return;
-        MagicUnits.Life(attacker)?.DoHurt(this, input);
+        Life(attacker)?.DoHurt(this, input);
         StrikeIfLive(gid);
     }
 
     /// <summary>The living attacker takes true damage of V/10000 of the owner's last hit.</summary>
     private void ReboundRealDmgRatio()
     {
-        if (Master is not { } own || Buff is not { } buff || MagicUnits.Life(own) is not { } life)
+        if (Master is not { } own || Buff is not { } buff || Life(own) is not { } life)
             return;
-        if (Attacker is not { } attacker || !MagicUnits.IsLiving(attacker))
+        if (Attacker is not { } attacker || !IsLiving(attacker))
             return;
         var gid = BuffGid;
-        var amount = (long)(V * MagicUnits.RatioUnit * life.SingleDamage);
-        MagicUnits.Life(attacker)?.DoRealHurt(own, amount, MagicId, buff.Id);
+        var amount = (long)(V * RatioUnit * life.SingleDamage);
+        Life(attacker)?.DoRealHurt(own, amount, MagicId, buff.Id);
         StrikeIfLive(gid);
     }
 
     /// <summary>A bullet hit on the owner, settled or refused as immune: its living attacker is killed outright.</summary>
     private void KillAttacker(NetUnit other)
     {
-        if (Master is not { } own || MagicUnits.Life(own) is null || !MagicUnits.IsLiving(other))
+        if (Master is not { } own || Life(own) is null || !IsLiving(other))
             return;
         var gid = BuffGid;
-        MagicUnits.Life(other)?.OnBeKill((int)V, (int)M, own);
+        Life(other)?.OnBeKill((int)V, (int)M, own);
         StrikeIfLive(gid);
     }
 
@@ -106,14 +107,14 @@ public sealed partial class NetRefreshAttributeMagic
     private void RebornBuff(NetUnit unit)
     {
         var gid = BuffGid;
-        MagicUnits.Buffs(unit)?.AddBuff(V, null);
+        BuffsOf(unit)?.AddBuff(V, null);
         StrikeIfLive(gid);
     }
 
     /// <summary>The reborn mark makes the owner's death wait for a revival buff instead of finishing.</summary>
     private void SetReborn(bool on)
     {
-        if (MagicUnits.Entity(Master) is { } entity)
+        if (Entity(Master) is { } entity)
             entity.Reborn = on;
     }
 }

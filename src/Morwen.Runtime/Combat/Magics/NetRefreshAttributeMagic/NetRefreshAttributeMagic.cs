@@ -15,8 +15,11 @@ namespace Morwen.Runtime.Combat.Magics;
 /// </summary>
 public sealed partial class NetRefreshAttributeMagic : NetMagicEmpty
 {
-    /// <summary>Shield granted so far by <see cref="Kind.SuckBloodSwitchShieldHp"/>; 0 at every await.</summary>
-    private long alterMaxHp;
+    /// <summary>
+    /// The kept amounts, cleared at every await: <see cref="NetAlterAttribute.AlterMaxHp"/> holds the shield
+    /// granted so far by <see cref="Kind.SuckBloodSwitchShieldHp"/>.
+    /// </summary>
+    public NetAlterAttribute AlterAttribute;
 
     /// <summary>Slot named by <see cref="Kind.StrengthenSlot"/>; nothing in the battle reads it.</summary>
     public ZuSkillSlotType SkillSlotType { get; private set; }
@@ -44,7 +47,7 @@ public sealed partial class NetRefreshAttributeMagic : NetMagicEmpty
 
     public override void OnAwait()
     {
-        alterMaxHp = 0;
+        AlterAttribute = default;
         switch (attributeType)
         {
             case Kind.DamageSwitchHp or Kind.Blood:
@@ -235,13 +238,10 @@ public sealed partial class NetRefreshAttributeMagic : NetMagicEmpty
 
     private void GiveBuff(long id) => BuffMgr?.AddBuff(id, null);
 
-    /// <summary>After an outward call: the same application still carries this magic.</summary>
-    private bool StillLive(ulong gid) => BuffGid == gid && IsBuffLive;
-
     /// <summary>Strikes unless the buff ended during the step's outward calls.</summary>
     private void StrikeIfLive(ulong gid)
     {
-        if (StillLive(gid))
+        if (StillServes(gid))
             OnStrikeClean();
     }
 }

@@ -1,5 +1,6 @@
 using Morwen.Runtime.Battle.Events;
 using Morwen.Runtime.Combat.Buffs;
+using static Morwen.Runtime.Combat.Magics.MagicUnits;
 using ExtraType = Morwen.Runtime.Combat.Buffs.NetMagicExtra.MagicExtraType;
 
 namespace Morwen.Runtime.Combat.Magics;
@@ -16,14 +17,14 @@ public sealed partial class NetRelatedBuffMagic
     /// <summary>The owner's last attacker, when alive, gets buff V cast by the owner.</summary>
     private void AddBuffToAttack()
     {
-        if (Master is { } own && MagicUnits.IsLiving(own.BeAtkObj))
-            MagicUnits.Buffs(own.BeAtkObj)?.AddBuff(V, own);
+        if (Master is { } own && IsLiving(own.BeAtkObj))
+            BuffsOf(own.BeAtkObj)?.AddBuff(V, own);
     }
 
     private void AppendBuff() => GiveBuff(V);
 
     /// <summary>The unit that summoned the owner gets buff V.</summary>
-    private void AddHostBuff() => MagicUnits.Buffs(Master?.ThisHost)?.AddBuff(V, null);
+    private void AddHostBuff() => BuffsOf(Master?.ThisHost)?.AddBuff(V, null);
 
     /// <summary>Magic M joins buff id V: live buffs of the owner create their listed extra magics again.</summary>
     private void BuffExtraMagic() => StoreExtra(ExtraType.BuffExtraMagic);

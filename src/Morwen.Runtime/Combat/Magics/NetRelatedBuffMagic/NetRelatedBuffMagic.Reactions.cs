@@ -1,5 +1,6 @@
 using Morwen.Runtime.Battle.Events;
 using Morwen.Runtime.Battle.Units;
+using static Morwen.Runtime.Combat.Magics.MagicUnits;
 
 namespace Morwen.Runtime.Combat.Magics;
 
@@ -31,10 +32,10 @@ public sealed partial class NetRelatedBuffMagic
         var gid = BuffGid;
         var onOther = P3;
         GiveBuff(M);
-        if (!StillLive(gid))
+        if (!StillServes(gid))
             return;
-        MagicUnits.Buffs(other)?.AddBuff(onOther, null);
-        if (StillLive(gid))
+        BuffsOf(other)?.AddBuff(onOther, null);
+        if (StillServes(gid))
             OnStrikeClean();
     }
 
@@ -44,21 +45,21 @@ public sealed partial class NetRelatedBuffMagic
         var gid = BuffGid;
         var onOther = M;
         GiveBuff(V);
-        if (!StillLive(gid))
+        if (!StillServes(gid))
             return;
-        MagicUnits.Buffs(other)?.AddBuff(onOther, null);
-        if (StillLive(gid))
+        BuffsOf(other)?.AddBuff(onOther, null);
+        if (StillServes(gid))
             OnStrikeClean();
     }
 
     /// <summary>The owner is being hit by a living attacker: the attacker gets buff V cast by the owner.</summary>
     private void RecvDmgReBuff(ZuUnitState state, NetUnit target)
     {
-        if (state != ZuUnitState.State_Hurt || !MagicUnits.IsLiving(target))
+        if (state != ZuUnitState.State_Hurt || !IsLiving(target))
             return;
         var gid = BuffGid;
-        MagicUnits.Buffs(target)?.AddBuff(V, Master);
-        if (StillLive(gid))
+        BuffsOf(target)?.AddBuff(V, Master);
+        if (StillServes(gid))
             OnStrikeClean();
     }
 }

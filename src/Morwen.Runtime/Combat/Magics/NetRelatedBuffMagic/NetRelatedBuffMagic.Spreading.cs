@@ -1,5 +1,6 @@
 using Morwen.Runtime.Battle.Search;
 using Morwen.Runtime.Battle.Units;
+using static Morwen.Runtime.Combat.Magics.MagicUnits;
 
 namespace Morwen.Runtime.Combat.Magics;
 
@@ -51,20 +52,20 @@ public sealed partial class NetRelatedBuffMagic
             infected.Add(unit);
         var count = 0;
         var gid = BuffGid;
-        for (var i = 0; i < infected.Count && StillLive(gid); i++)
+        for (var i = 0; i < infected.Count && StillServes(gid); i++)
         {
             var unit = infected[i];
             if (unit == own)
                 continue;
             count++;
-            MagicUnits.Buffs(unit)?.AddBuff(id, caster);
+            BuffsOf(unit)?.AddBuff(id, caster);
             if (limit > 0 && count >= limit)
                 break;
         }
         infected.Clear();
     }
 
-    private bool CarriesWatchedBuff(NetUnit unit) => MagicUnits.Buffs(unit)?.ContainBuff(watchedBuff) ?? false;
+    private bool CarriesWatchedBuff(NetUnit unit) => BuffsOf(unit)?.ContainBuff(watchedBuff) ?? false;
 
     private bool InWatchedCamp(NetUnit unit) => (int)unit.camp == watchedCamp;
 }

@@ -150,7 +150,4 @@ public sealed partial class NetRelatedBuffMagic : NetMagicEmpty
     }
 
     private void GiveBuff(long id) => BuffMgr?.AddBuff(id, null);
-
-    /// <summary>After an outward call: the same application still carries this magic.</summary>
-    private bool StillLive(ulong gid) => BuffGid == gid && IsBuffLive;
 }

@@ -1,6 +1,7 @@
 using Morwen.Runtime.Battle.Units;
 using Morwen.Runtime.Combat.Buffs;
 using Morwen.Runtime.Scripting.Tables;
+using static Morwen.Runtime.Combat.Magics.MagicUnits;
 using Kind = Morwen.Runtime.Scripting.Tables.ZuMagicAttributeType;
 
 namespace Morwen.Runtime.Combat.Magics;
@@ -61,19 +62,19 @@ public sealed class NetResistDeBuffMagic : NetMagicEmpty
 
     public override void OnEnter()
     {
-        if (!NetBuffMgr.IsPresent(Master) || !Master.IsAlive)
+        if (!IsLiving(Master))
             return;
         var rate = (int)ExtendData.AttributeValue;
         var classes = ClassesOf(AttributeType);
         for (var i = 0; i < classes.Length; i++)
             Master.AddBanDebuffType(classes[i], rate);
-        MagicSteps.Accumulate(Applied, RateSlot, 0, rate);
+        AccumulateApplied(RateSlot, 0, rate);
     }
 
     /// <summary>Takes back the summed rate once, also from a dead owner, so it cannot outlive a revive.</summary>
     public override void OnExit()
     {
-        if (NetBuffMgr.IsPresent(Master))
+        if (IsPresent(Master))
         {
             var classes = ClassesOf(AttributeType);
             for (var i = 0; i < Applied.Count; i++)

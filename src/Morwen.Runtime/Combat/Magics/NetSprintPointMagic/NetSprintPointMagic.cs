@@ -4,6 +4,7 @@ using Morwen.Runtime.Battle.Units;
 using Morwen.Runtime.Combat.Buffs;
 using Morwen.Runtime.Core;
 using Morwen.Runtime.Scripting.Tables;
+using static Morwen.Runtime.Combat.Magics.MagicUnits;
 
 namespace Morwen.Runtime.Combat.Magics;
 
@@ -71,7 +72,7 @@ public sealed class NetSprintPointMagic : NetMagicEmpty
     /// <summary>One activation: speed up by the frame's time and step while the dash is not yet covered.</summary>
     public override void Update()
     {
-        if (!NetBuffMgr.IsPresent(Master) || !Master.IsAlive || IsExit || !Clock.HasCurrent)
+        if (!IsLiving(Master) || IsExit || !Clock.HasCurrent)
             return;
         var dt = Clock.Current.DeltaTime;
         AccelerationValue += dt * Acceleration * Milli;
@@ -84,7 +85,7 @@ public sealed class NetSprintPointMagic : NetMagicEmpty
     /// <summary>One step, unless banned from everything, past the birth height or through an obstacle.</summary>
     public void OnUnconditional(float speed)
     {
-        if (!NetBuffMgr.IsPresent(Master) || Master.GetBeBanType(ZuEBanType.All) || !Clock.HasCurrent)
+        if (!IsPresent(Master) || Master.GetBeBanType(ZuEBanType.All) || !Clock.HasCurrent)
             return;
         var here = Master.NetPosition;
         var next = here + dir * speed * Clock.Current.DeltaTime;
@@ -99,7 +100,7 @@ public sealed class NetSprintPointMagic : NetMagicEmpty
     public override void OnExit()
     {
         IsExit = true;
-        if (holdsMoveBan && NetBuffMgr.IsPresent(Master))
+        if (holdsMoveBan && IsPresent(Master))
             Master.RemoveBanType(ZuEBanType.Move);
         holdsMoveBan = false;
     }

@@ -1,5 +1,5 @@
 using Morwen.Runtime.Battle.Entities;
-using static Morwen.Runtime.Combat.Magics.MagicUnit;
+using static Morwen.Runtime.Combat.Magics.MagicUnits;
 
 namespace Morwen.Runtime.Combat.Magics;
 
@@ -25,7 +25,7 @@ public sealed partial class NetSwicthAttributeMagic
     /// <summary>B gains P3 ten-thousandths of A.</summary>
     private void EnterSwicthAttributeRatio()
     {
-        if (EntityOf(Master) is not { } entity)
+        if (Entity(Master) is not { } entity)
             return;
         TakeIds();
         AlterAttribute.AlterAttack += ExtendData.Param3;
@@ -39,7 +39,7 @@ public sealed partial class NetSwicthAttributeMagic
 
     private void ExitSwicthAttributeRatio()
     {
-        if (!idsTaken || EntityOf(Master) is not { } entity)
+        if (!idsTaken || Entity(Master) is not { } entity)
             return;
         entity.SubjoinRatioAttribute = OnConversionAttributeValue(
             entity.SubjoinRatioAttribute,
@@ -52,7 +52,7 @@ public sealed partial class NetSwicthAttributeMagic
     /// <summary>B gains A x P4 / P3, capped at P5.</summary>
     private void EnterSwicthAttributeValue()
     {
-        if (EntityOf(Master) is not { } entity)
+        if (Entity(Master) is not { } entity)
             return;
         TakeIds();
         var data = ExtendData;
@@ -71,7 +71,7 @@ public sealed partial class NetSwicthAttributeMagic
 
     private void ExitSwicthAttributeValue()
     {
-        if (!idsTaken || EntityOf(Master) is not { } entity)
+        if (!idsTaken || Entity(Master) is not { } entity)
             return;
         entity.ConversionValueAttribute = OnConversionTwoAttributeValue(
             entity.ConversionValueAttribute,
@@ -86,7 +86,7 @@ public sealed partial class NetSwicthAttributeMagic
     /// <summary>Registers P3 under the caster; no battle computation reads this store.</summary>
     private void EnterDisplaceAttributeValue()
     {
-        if (EntityOf(Master) is not { } entity)
+        if (Entity(Master) is not { } entity)
             return;
         TakeIds();
         AlterAttribute.AlterAttack += ExtendData.Param3;
@@ -100,7 +100,7 @@ public sealed partial class NetSwicthAttributeMagic
 
     private void ExitDisplaceAttributeValue()
     {
-        if (!idsTaken || EntityOf(Master) is not { } entity)
+        if (!idsTaken || Entity(Master) is not { } entity)
             return;
         entity.DisplaceValueAttribute = OnConversionThreeAttributeValue(
             entity.DisplaceValueAttribute,
@@ -113,7 +113,7 @@ public sealed partial class NetSwicthAttributeMagic
     /// <summary>B gains P3 ten-thousandths of A, and A is lowered by the same ratio: a share of A moves to B.</summary>
     private void EnterConvertAttributeRatio()
     {
-        if (EntityOf(Master) is not { } entity)
+        if (Entity(Master) is not { } entity)
             return;
         TakeIds();
         AlterAttribute.AlterAttack += ExtendData.Param3;
@@ -128,7 +128,7 @@ public sealed partial class NetSwicthAttributeMagic
 
     private void ExitConvertAttributeRatio()
     {
-        if (!idsTaken || EntityOf(Master) is not { } entity)
+        if (!idsTaken || Entity(Master) is not { } entity)
             return;
         OnChangeConvertAttribute((Battle.Attributes.NetAttributeIdType)sourceId, Low32(AlterAttribute.AlterAttack), -1);
         entity.ConversionRatioAttribute = OnConversionAttributeValue(

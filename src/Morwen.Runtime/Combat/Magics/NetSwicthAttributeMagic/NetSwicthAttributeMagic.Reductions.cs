@@ -1,6 +1,6 @@
 using Morwen.Runtime.Battle.Attributes;
 using Morwen.Runtime.Battle.Entities;
-using static Morwen.Runtime.Combat.Magics.MagicUnit;
+using static Morwen.Runtime.Combat.Magics.MagicUnits;
 using Id = Morwen.Runtime.Battle.Attributes.NetAttributeIdType;
 
 namespace Morwen.Runtime.Combat.Magics;
@@ -24,7 +24,7 @@ public sealed partial class NetSwicthAttributeMagic
                 RestoreHost(attrId);
             return;
         }
-        if (EntityOf(Master) is not { } entity)
+        if (Entity(Master) is not { } entity)
             return;
         var r = ratio * minus;
         var c = entity.ConvertAttribute;
@@ -109,7 +109,9 @@ public sealed partial class NetSwicthAttributeMagic
         if (hostEntity is not null && !ReferenceEquals(hostEntity, host))
             return;
         var amount =
-            attrId == Id.Hp ? ratio : (int)((1 + host.RealityAlterAttribute.AlterRealMaxMpRatio * RatioUnit) * ratio);
+            attrId == Id.Hp
+                ? ratio
+                : (int)((1 + host.RealityAlterAttribute.AlterRealMaxMpRatio * RatioUnitSingle) * ratio);
         hostEntity = host;
         AlterAttribute.AlterMaxHp += amount;
         ShiftHost(host, attrId, amount);

@@ -1,7 +1,7 @@
 using Morwen.Runtime.Battle.Units;
 using Morwen.Runtime.Combat.Buffs;
 using Morwen.Runtime.Scripting.Tables;
-using static Morwen.Runtime.Combat.Magics.MagicUnit;
+using static Morwen.Runtime.Combat.Magics.MagicUnits;
 using Kind = Morwen.Runtime.Scripting.Tables.ZuMagicAttributeType;
 
 namespace Morwen.Runtime.Combat.Magics;
@@ -14,12 +14,6 @@ namespace Morwen.Runtime.Combat.Magics;
 /// <remarks>A = int(V) and B = int(M) are attribute ids; P3 to P5 are the amounts.</remarks>
 public sealed partial class NetSwicthAttributeMagic : NetMagicEmpty
 {
-    /// <summary>One ten-thousandth, single precision.</summary>
-    private const float RatioUnit = 0.0001f;
-
-    /// <summary>One ten-thousandth, double precision.</summary>
-    private const double RatioUnitExact = 0.0001;
-
     /// <summary>The totals registered so far.</summary>
     public NetAlterAttribute AlterAttribute;
 
@@ -98,14 +92,14 @@ public sealed partial class NetSwicthAttributeMagic : NetMagicEmpty
 
     /// <summary>A shield of V ten-thousandths of max hp, rounded up in single precision, kept in 64 bits.</summary>
     private void EnterShieldHpRatio(NetUnit owner) =>
-        GrantShield(owner, (long)MathF.Ceiling(ExtendData.AttributeValue * RatioUnit * owner.RealityMaxHp));
+        GrantShield(owner, (long)MathF.Ceiling(ExtendData.AttributeValue * RatioUnitSingle * owner.RealityMaxHp));
 
     /// <summary>A shield of V ten-thousandths of physical defence, capped at M when M is above 0.</summary>
     private void EnterSuckDefenseRatioSwitchShieldHp(NetUnit owner)
     {
-        if (EntityOf(owner) is not { } entity)
+        if (Entity(owner) is not { } entity)
             return;
-        var c = (long)(ExtendData.AttributeValue * RatioUnitExact * entity.RealityAttribute.PhysicalDefense);
+        var c = (long)(ExtendData.AttributeValue * RatioUnit * entity.RealityAttribute.PhysicalDefense);
         var m = ExtendData.MaxAttribute;
         GrantShield(owner, m > 0 && m < c ? m : c);
     }
@@ -121,7 +115,7 @@ public sealed partial class NetSwicthAttributeMagic : NetMagicEmpty
     /// <summary>Buff P3 when attribute A is at least attribute B; ids the entity does not know read 0.</summary>
     private void EnterAttributeComparisonAddBuff()
     {
-        if (EntityOf(Master) is not { } entity)
+        if (Entity(Master) is not { } entity)
             return;
         var a = entity.GetAttributeValue(Low32(ExtendData.AttributeValue));
         var b = entity.GetAttributeValue(Low32(ExtendData.MaxAttribute));

@@ -1,7 +1,7 @@
 using Morwen.Runtime.Battle.Life;
 using Morwen.Runtime.Battle.Units;
 using Morwen.Runtime.Combat.Buffs;
-using static Morwen.Runtime.Combat.Magics.MagicUnit;
+using static Morwen.Runtime.Combat.Magics.MagicUnits;
 using Kind = Morwen.Runtime.Scripting.Tables.ZuMagicAttributeType;
 
 namespace Morwen.Runtime.Combat.Magics;
@@ -9,9 +9,6 @@ namespace Morwen.Runtime.Combat.Magics;
 // Hit kinds: extra damage, counters, the lost-hp attack boost and marking.
 public sealed partial class NetTalentMagic
 {
-    /// <summary>One ten-thousandth, double precision.</summary>
-    private const double RatioUnitExact = 0.0001;
-
     /// <summary>A hit's damage has been computed; the owner is its defender or its attacker.</summary>
     public void OnCheckAttackState(NetUnit unit, NetUnit other, long damage, bool critical)
     {
@@ -31,7 +28,7 @@ public sealed partial class NetTalentMagic
     {
         if (Master?.GetCustomComponent<NetLifeMgr>() is not { } life)
             return;
-        life.ExtraDamage += (long)(unchecked(V * damage) * RatioUnitExact);
+        life.ExtraDamage += (long)(unchecked(V * damage) * RatioUnit);
         if (IsBuffLive)
             BuffMgr?.RemoveBuff(Buff);
     }
@@ -90,12 +87,12 @@ public sealed partial class NetTalentMagic
     /// </summary>
     private void HpSwitchAttack()
     {
-        if (!IsPresent(Master) || EntityOf(Master) is not { } entity)
+        if (!IsPresent(Master) || Entity(Master) is not { } entity)
             return;
         var max = Master.RealityMaxHp;
         if (max <= 0)
             return;
-        var g = (long)(V * RatioUnitExact * (max - Master.Hp) / max);
+        var g = (long)(V * RatioUnit * (max - Master.Hp) / max);
         var extend = entity.ExtendAttribute;
         extend.MinAttackDamage += extend.MinAttackDamage * g;
         extend.MaxAttackDamage += extend.MaxAttackDamage * g;

@@ -6,7 +6,7 @@ using Morwen.Tests.Buffs;
 using ExtraType = Morwen.Runtime.Combat.Buffs.NetMagicExtra.MagicExtraType;
 using Kind = Morwen.Runtime.Scripting.Tables.ZuMagicAttributeType;
 
-namespace Morwen.Tests.Magics.MagicsB;
+namespace Morwen.Tests.Magics.Reactions;
 
 public sealed class RelatedBuffMagicTests
 {

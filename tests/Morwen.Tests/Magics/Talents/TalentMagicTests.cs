@@ -4,8 +4,9 @@ using Morwen.Runtime.Scripting.Tables;
 using Morwen.Tests.Buffs;
 using ExtraType = Morwen.Runtime.Combat.Buffs.NetBuffTools.ExtraType;
 using Kind = Morwen.Runtime.Scripting.Tables.ZuMagicAttributeType;
+using State = Morwen.Runtime.Battle.Events.ZuUnitState;
 
-namespace Morwen.Tests.Magics.MagicsA;
+namespace Morwen.Tests.Magics.Talents;
 
 public sealed class TalentMagicTests
 {
@@ -13,7 +14,8 @@ public sealed class TalentMagicTests
     private const long MagicId = 9200103;
     private const long GivenBuff = 9200004;
 
-    private static NetSkillEmpty Skill(int id, ZuSkillAttackType type = ZuSkillAttackType.Single, int element = 0) =>
+    /// <summary>A skill object as a cast hands it to the cast listeners.</summary>
+    internal static NetSkillEmpty Skill(int id, ZuSkillAttackType type = ZuSkillAttackType.Single, int element = 0) =>
         new()
         {
             id = id,
@@ -47,7 +49,29 @@ public sealed class TalentMagicTests
         MagicWorld.UnitId,
         2500
     )]
-    public void A_matching_cast_leaves_a_one_use_modifier(
+    [InlineData(
+        Kind.IncreasedDuration,
+        3,
+        GivenBuff,
+        3,
+        ZuSkillAttackType.Single,
+        ExtraType.Duration,
+        GivenBuff,
+        700,
+        700
+    )]
+    [InlineData(
+        Kind.IncreasedDuration,
+        3,
+        GivenBuff,
+        4,
+        ZuSkillAttackType.Single,
+        ExtraType.Duration,
+        GivenBuff,
+        0,
+        700
+    )]
+    public void AMatchingCastLeavesAOneUseModifier(
         Kind kind,
         long v,
         long m,
@@ -55,11 +79,12 @@ public sealed class TalentMagicTests
         ZuSkillAttackType type,
         ExtraType extra,
         long key,
-        long expected
+        long expected,
+        long p3 = 0
     )
     {
         using var world = new MagicWorld();
-        MagicWorld.Magic(MagicId, kind, v, m);
+        MagicWorld.Magic(MagicId, kind, v, m, p3);
         MagicWorld.Buff(BuffId, [MagicId]);
         world.Add(BuffId);
 
@@ -70,8 +95,80 @@ public sealed class TalentMagicTests
         Assert.Equal(0, tools.OnGetExtraParam(key, extra));
     }
 
+    // Each case: the kind with V and M, the cast skill's id and attack type, and how many given buffs follow.
+    [Theory]
+    [InlineData(Kind.ReleaseSkill, 7, GivenBuff, 7, ZuSkillAttackType.Single, 1)]
+    [InlineData(Kind.ReleaseSkill, 7, GivenBuff, 8, ZuSkillAttackType.Single, 0)]
+    [InlineData(Kind.ReleaseSkill, 0, GivenBuff, 8, ZuSkillAttackType.Normel, 1)]
+    [InlineData(Kind.ReleaseNormalSkill, 0, GivenBuff, 8, ZuSkillAttackType.Single, 1)]
+    [InlineData(Kind.ReleaseNormalSkill, 8, GivenBuff, 8, ZuSkillAttackType.Single, 1)]
+    [InlineData(Kind.ReleaseNormalSkill, 9, GivenBuff, 8, ZuSkillAttackType.Single, 0)]
+    [InlineData(Kind.ReleaseNormalSkill, 0, GivenBuff, 8, ZuSkillAttackType.Normel, 0)]
+    [InlineData(Kind.ReleaseNormalSkill, 0, GivenBuff, 8, ZuSkillAttackType.Special, 0)]
+    [InlineData(Kind.UseNormalSkill, GivenBuff, 0, 8, ZuSkillAttackType.Normel, 1)]
+    [InlineData(Kind.UseNormalSkill, GivenBuff, 0, 8, ZuSkillAttackType.Single, 0)]
+    public void CastKindsGiveTheirBuffForAMatchingCast(
+        Kind kind,
+        long v,
+        long m,
+        int skillId,
+        ZuSkillAttackType type,
+        int given
+    )
+    {
+        using var world = new MagicWorld();
+        MagicWorld.Buff(GivenBuff, type: ZuBuffType.None);
+        MagicWorld.Magic(MagicId, kind, v, m);
+        MagicWorld.Buff(BuffId, [MagicId]);
+        world.Add(BuffId);
+
+        NetUnitDispatcher.Dispatch(ZuUnitEventType.CheckSkillBuff, world.Unit, Skill(skillId, type));
+
+        Assert.Equal(given, world.Listed(GivenBuff));
+    }
+
     [Fact]
-    public void Boosts_stored_at_every_matching_cast_add_up_until_read()
+    public void ExtraHitBuffsAreAppendedAndEveryBuffOfTheCastGetsItsDurationRatio()
+    {
+        using var world = new MagicWorld();
+        MagicWorld.Magic(MagicId, Kind.SkillBulletAddExtra, 0, GivenBuff);
+        MagicWorld.Magic(MagicId + 1, Kind.IncreasedBuffDuration, 0, 1500);
+        MagicWorld.Buff(BuffId, [MagicId]);
+        MagicWorld.Buff(BuffId + 1, [MagicId + 1]);
+        var skill = Skill(3);
+        skill.extra_buff = [5, 0];
+        world.Add(BuffId);
+        NetUnitDispatcher.Dispatch(ZuUnitEventType.CheckSkillBuff, world.Unit, skill);
+        Assert.Equal([5, 0, GivenBuff], skill.extra_buff);
+
+        MagicWorld.Buffs(world.Unit).RemoveBuff(BuffId, null);
+        world.Add(BuffId + 1);
+        NetUnitDispatcher.Dispatch(ZuUnitEventType.CheckSkillBuff, world.Unit, skill);
+
+        var tools = MagicWorld.Tools(world.Unit);
+        Assert.Equal(1500, tools.OnGetExtraParam(5, ExtraType.DurationRatio));
+        Assert.Equal(1500, tools.OnGetExtraParam(GivenBuff, ExtraType.DurationRatio));
+        Assert.Equal(0, tools.OnGetExtraParam(0, ExtraType.DurationRatio));
+    }
+
+    [Fact]
+    public void TheDamageRatioTalentAddsItsShareOfOneHitAndEnds()
+    {
+        using var world = new MagicWorld();
+        MagicWorld.Magic(MagicId, Kind.AmplifyDamageRatio, 2500);
+        MagicWorld.Buff(BuffId, [MagicId]);
+        world.Add(BuffId);
+        var life = world.Unit.GetCustomComponent<Runtime.Battle.Life.NetLifeMgr>()!;
+
+        NetUnitDispatcher.Dispatch(ZuUnitEventType.CheckAttackBuff, world.Unit, world.Caster, 401L, false);
+        NetUnitDispatcher.Dispatch(ZuUnitEventType.CheckAttackBuff, world.Unit, world.Caster, 400L, false);
+
+        Assert.Equal(100, life.ExtraDamage);
+        Assert.Equal(0, world.Listed(BuffId));
+    }
+
+    [Fact]
+    public void BoostsStoredAtEveryMatchingCastAddUpUntilRead()
     {
         using var world = new MagicWorld();
         MagicWorld.Magic(MagicId, Kind.BoostingHeal, 0, 1000, strikeClean: true);
@@ -87,7 +184,7 @@ public sealed class TalentMagicTests
     }
 
     [Fact]
-    public void A_one_shot_cast_talent_ends_its_buff_after_the_first_match_only()
+    public void AOneShotCastTalentEndsItsBuffAfterTheFirstMatchOnly()
     {
         using var world = new MagicWorld();
         MagicWorld.Buff(GivenBuff);
@@ -104,7 +201,7 @@ public sealed class TalentMagicTests
     }
 
     [Fact]
-    public void Element_critical_talents_skip_skills_without_an_element()
+    public void ElementCriticalTalentsSkipSkillsWithoutAnElement()
     {
         using var world = new MagicWorld();
         MagicWorld.Magic(MagicId, Kind.CheckElementsAddCriticalScore, 0, 300);
@@ -121,7 +218,7 @@ public sealed class TalentMagicTests
     }
 
     [Fact]
-    public void The_hit_counter_gives_its_buff_at_the_third_hit_and_takes_it_at_the_fifth()
+    public void TheHitCounterGivesItsBuffAtTheThirdHitAndTakesItAtTheFifth()
     {
         using var world = new MagicWorld();
         MagicWorld.Buff(GivenBuff);
@@ -140,7 +237,7 @@ public sealed class TalentMagicTests
     }
 
     [Fact]
-    public void Every_second_damage_taken_gives_the_buff()
+    public void EverySecondDamageTakenGivesTheBuff()
     {
         using var world = new MagicWorld();
         MagicWorld.Buff(GivenBuff, type: ZuBuffType.None);
@@ -155,7 +252,7 @@ public sealed class TalentMagicTests
     }
 
     [Fact]
-    public void Marking_gives_the_buff_to_each_living_unit_hit_credited_to_the_owner()
+    public void MarkingGivesTheBuffToEachLivingUnitHitCreditedToTheOwner()
     {
         using var world = new MagicWorld();
         var dead = world.Spawn(3);
@@ -176,7 +273,7 @@ public sealed class TalentMagicTests
     [InlineData(5000, 400, 100)]
     [InlineData(20000, 400, 200)]
     [InlineData(20000, 600, 100)]
-    public void Lost_hp_boosts_the_hit_attack_only_from_a_whole_share(long v, long hp, long expected)
+    public void LostHpBoostsTheHitAttackOnlyFromAWholeShare(long v, long hp, long expected)
     {
         using var world = new MagicWorld();
         var entity = (Runtime.Battle.Entities.NetEntity)world.Unit.EntityAgent!;

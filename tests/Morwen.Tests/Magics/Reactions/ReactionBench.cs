@@ -2,7 +2,7 @@ using Morwen.Runtime.Battle.Units;
 using Morwen.Runtime.Scripting.Tables;
 using Morwen.Tests.Buffs;
 
-namespace Morwen.Tests.Magics.MagicsB;
+namespace Morwen.Tests.Magics.Reactions;
 
 /// <summary>
 /// A <see cref="MagicWorld"/> with two marker buffs that do nothing and stack without limit, so the number of

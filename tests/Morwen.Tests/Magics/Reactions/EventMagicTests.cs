@@ -7,7 +7,7 @@ using Morwen.Tests.Buffs;
 using Kind = Morwen.Runtime.Scripting.Tables.ZuMagicAttributeType;
 using State = Morwen.Runtime.Battle.Events.ZuUnitState;
 
-namespace Morwen.Tests.Magics.MagicsB;
+namespace Morwen.Tests.Magics.Reactions;
 
 public sealed class EventMagicTests
 {
@@ -206,6 +206,40 @@ public sealed class EventMagicTests
                 "False"
             ),
             new(
+                "95 stored share to the target, ends, gives M at exit",
+                Kind.DmgRecalcNomal,
+                5000,
+                B,
+                b =>
+                {
+                    MagicWorld
+                        .Tools(b.Unit)
+                        .OnStorageExtraParam(
+                            b.Unit.NetId,
+                            400,
+                            0,
+                            Runtime.Combat.Buffs.NetBuffTools.ExtraType.DmgRecalcNomal
+                        );
+                    NetUnitDispatcher.Dispatch(ZuUnitEventType.CheckDamageBuff, b.Unit, b.Caster);
+                },
+                b => $"{Life(b.Caster).ExtraDamage}/{b.CarrierLive}/{ReactionBench.Count(b.Unit, B)}",
+                "200/False/1"
+            ),
+            new(
+                "136 adds V/10000 to the hit multiplier at each check",
+                Kind.HurtMultipleCoefficient,
+                2500,
+                0,
+                b =>
+                {
+                    Settling(b);
+                    NetUnitDispatcher.Dispatch(ZuUnitEventType.CheckDamageBuff, b.Unit, b.Caster);
+                    NetUnitDispatcher.Dispatch(ZuUnitEventType.CheckDamageBuff, b.Unit, b.Caster);
+                },
+                b => $"{Life(b.Unit).HitDamageParam!.HurtMultipleCoefficient:0.####}",
+                "1.5"
+            ),
+            new(
                 "176 rebounds V/10000 of the last hit",
                 Kind.ReboundRealDmgRatio,
                 5000,
@@ -229,6 +263,39 @@ public sealed class EventMagicTests
         b.Carry(c.Kind, c.V, c.M, caster: b.Caster);
         c.Act(b);
         Assert.Equal(c.Expected, c.Read(b));
+    }
+
+    /// <summary>
+    /// The rebound kinds settle the hit being taken again on its attacker, as a magic hit: 88 while the owner
+    /// lives, 89 once it died (and then gives the attacker buff V first); never on a dead attacker.
+    /// </summary>
+    [Theory]
+    [InlineData(Kind.ReboundDamage, false, false, 1, 0)]
+    [InlineData(Kind.ReboundDamage, false, true, 0, 0)]
+    [InlineData(Kind.ReboundDeathDamage, true, false, 1, 1)]
+    [InlineData(Kind.ReboundDeathDamage, false, false, 0, 0)]
+    [InlineData(Kind.ReboundDeathDamage, true, true, 0, 0)]
+    public void ReboundKindsSettleTheHitOnTheAttacker(Kind kind, bool ownerDead, bool attackerDead, int hits, int given)
+    {
+        using var b = new ReactionBench();
+        b.Carry(kind, B2, 0, caster: b.Caster);
+        Settling(b);
+        var rebounds = 0;
+        Action<NetUnit, NetUnit, Runtime.Combat.Magics.NetMagicEmpty> seen = (_, defender, _) =>
+        {
+            if (defender == b.Caster)
+                rebounds++;
+        };
+        NetUnitDispatcher.AddListener(b.Caster, ZuUnitEventType.CheckBuffDoHurt, seen);
+        if (ownerDead)
+            b.Unit.OnlyHp = 0;
+        if (attackerDead)
+            b.Caster.OnlyHp = 0;
+
+        NetUnitDispatcher.Dispatch(ZuUnitEventType.CheckMasterBuff, b.Unit, 300L);
+
+        Assert.Equal(hits, rebounds);
+        Assert.Equal(given, ReactionBench.Count(b.Caster, B2));
     }
 
     [Fact]

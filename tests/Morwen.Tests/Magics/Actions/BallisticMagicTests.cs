@@ -127,6 +127,39 @@ public sealed class BallisticMagicTests
         Assert.Equal([100f, 250f], decays);
     }
 
+    /// <summary>
+    /// Kind 134 gives buff M at a magic hit of magic V credited to the owner, when P3 is 1 or the defender
+    /// carries magic V at least P3 times (floors times instances).
+    /// </summary>
+    [Theory]
+    [InlineData(1, 1, true, 1)]
+    [InlineData(2, 1, true, 0)]
+    [InlineData(2, 2, true, 1)]
+    [InlineData(1, 1, false, 0)]
+    public void MultiBuffCheckGivesItsBuffForMagicVOnAMarkedDefender(long p3, int marks, bool magicV, int given)
+    {
+        using var world = new MagicWorld();
+        const long markMagic = MagicId + 1;
+        const long otherMagic = MagicId + 2;
+        MagicWorld.Buff(GivenM, type: ZuBuffType.None);
+        MagicWorld.Magic(markMagic, Kind.BanMove);
+        MagicWorld.Magic(otherMagic, Kind.BanMove);
+        MagicWorld.Buff(GivenV, [markMagic, otherMagic], type: ZuBuffType.None);
+        NetMagicEmpty? hitting = null;
+        for (var i = 0; i < marks; i++)
+        {
+            var mark = MagicWorld.Buffs(world.Caster).AddBuff(GivenV, world.Unit)!;
+            hitting = mark.Magics![magicV ? 0 : 1];
+        }
+        MagicWorld.Magic(MagicId, Kind.CheckMultiBuff, markMagic, GivenM, p3);
+        MagicWorld.Buff(BuffId, [MagicId]);
+        world.Add(BuffId);
+
+        NetUnitDispatcher.Dispatch(ZuUnitEventType.CheckBuffDoHurt, world.Unit, world.Caster, hitting!);
+
+        Assert.Equal(given, world.Listed(GivenM));
+    }
+
     private static void Raise(NetUnit owner, NetUnit other, Trigger trigger)
     {
         switch (trigger)

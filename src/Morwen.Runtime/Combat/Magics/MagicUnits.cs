@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Morwen.Runtime.Battle.Damage;
 using Morwen.Runtime.Battle.Entities;
 using Morwen.Runtime.Battle.Life;
@@ -6,7 +7,7 @@ using Morwen.Runtime.Combat.Buffs;
 
 namespace Morwen.Runtime.Combat.Magics;
 
-/// <summary>Unit look-ups shared by the reacting magic classes: components, life and hp ratios.</summary>
+/// <summary>Unit look-ups and number scales shared by the magic classes: presence, components, hp ratios.</summary>
 internal static class MagicUnits
 {
     /// <summary>Parameters in ten-thousandths are scaled by this.</summary>
@@ -18,17 +19,21 @@ internal static class MagicUnits
     /// <summary>Distances in thousandths of a world unit are scaled by this.</summary>
     public const double DistanceUnit = 0.001;
 
-    /// <summary>The unit exists and has not been recycled.</summary>
-    public static bool IsPresent(NetUnit? unit) => NetBuffMgr.IsPresent(unit);
+    /// <summary>The unit exists and has not been recycled; a recycled unit counts as missing.</summary>
+    public static bool IsPresent([NotNullWhen(true)] NetUnit? unit) => NetBuffMgr.IsPresent(unit);
 
     /// <summary>Present with hp above 0.</summary>
-    public static bool IsLiving(NetUnit? unit) => IsPresent(unit) && unit!.IsAlive;
+    public static bool IsLiving([NotNullWhen(true)] NetUnit? unit) => IsPresent(unit) && unit.IsAlive;
+
+    /// <summary>The low 32 bits read as a signed value: how ids and 32-bit amounts are taken from parameters.</summary>
+    public static int Low32(long value) => unchecked((int)value);
 
     /// <summary>The unit's active buff component, or none.</summary>
-    public static NetBuffMgr? Buffs(NetUnit? unit) => IsPresent(unit) ? unit!.GetCustomComponent<NetBuffMgr>() : null;
+    public static NetBuffMgr? BuffsOf(NetUnit? unit) => IsPresent(unit) ? unit!.GetCustomComponent<NetBuffMgr>() : null;
 
     public static NetLifeMgr? Life(NetUnit? unit) => IsPresent(unit) ? unit!.GetCustomComponent<NetLifeMgr>() : null;
 
+    /// <summary>The unit's own attribute component, when it is the full one.</summary>
     public static NetEntity? Entity(NetUnit? unit) => unit?.EntityAgent as NetEntity;
 
     /// <summary>Hp over the initial max hp, in double precision.</summary>

@@ -5,7 +5,7 @@ using Morwen.Tests.Buffs;
 using Kind = Morwen.Runtime.Scripting.Tables.ZuMagicAttributeType;
 using State = Morwen.Runtime.Battle.Events.ZuUnitState;
 
-namespace Morwen.Tests.Magics.MagicsB;
+namespace Morwen.Tests.Magics.Reactions;
 
 public sealed class ConditionMagicTests
 {
@@ -41,6 +41,22 @@ public sealed class ConditionMagicTests
     public static TheoryData<Case> Cases =>
         [
             new("13 hit gives V", Kind.BeHit, B, 0, 0, b => Raise(b, State.State_Hurt, b.Caster), 1, 0),
+            new(
+                "146 every M-th hit of skill V",
+                Kind.StatisticsDmgNum,
+                7,
+                2,
+                B,
+                b =>
+                {
+                    Raise(b, State.State_SkillHit, b.Caster, 7);
+                    Repeat(3, () => Raise(b, State.State_SkillHit, b.Caster, 8));
+                    Raise(b, State.State_SkillHit, b.Caster, 7);
+                    Raise(b, State.State_SkillHit, b.Caster, 7);
+                },
+                1,
+                0
+            ),
             new("13 other states", Kind.BeHit, B, 0, 0, b => Raise(b, State.State_Hit, b.Caster), 0, 0),
             new(
                 "18 skill harm of V",
@@ -276,6 +292,28 @@ public sealed class ConditionMagicTests
             new("29 equal speeds, owner not slower", Kind.AttackSpeedMeetCondition, 1, B, 0, b => { }, 1, 0),
             new("29 equal speeds, owner slower", Kind.AttackSpeedMeetCondition, 2, B, 0, b => { }, 0, 0),
         ];
+
+    /// <summary>
+    /// Kind 132 looks once, while it is being built: when the owner carries buff V it ends its own buff and the
+    /// caster gives buff M. The strike stops there: nothing of the ended buff is left listed or timed.
+    /// </summary>
+    [Theory]
+    [InlineData(true, 0, 1)]
+    [InlineData(false, 1, 0)]
+    public void BuffCheckEndsItsOwnBuffWhileBeingBuilt(bool carriesWatched, int carriersLeft, int given)
+    {
+        using var b = new ReactionBench();
+        if (carriesWatched)
+            MagicWorld.Buffs(b.Unit).AddBuff(W, b.Unit);
+        var timers = b.World.TimerMgr!.LiveCount;
+
+        b.Carry(Kind.CheckBuffState, W, B, caster: b.Caster);
+
+        Assert.Equal(carriersLeft, ReactionBench.Count(b.Unit, ReactionBench.Carrier));
+        Assert.Equal(given, ReactionBench.Count(b.Caster, B));
+        if (carriesWatched)
+            Assert.Equal(timers, b.World.TimerMgr!.LiveCount);
+    }
 
     [Theory]
     [MemberData(nameof(Cases))]

@@ -5,7 +5,7 @@ using Morwen.Runtime.Battle.Units;
 using Morwen.Runtime.Presentation.Animation;
 using Morwen.Tests.Buffs;
 
-namespace Morwen.Tests.Magics.MagicsA;
+namespace Morwen.Tests.Magics.Attributes;
 
 /// <summary>
 /// The unit snapshot plus the raw layers that attribute magics write and that effective values do not all
