@@ -12,6 +12,7 @@ local ids = {
   Seal = 5104,
   Letter = 5105,
   Bag = 5201,
+  Buffs = 9100001,
   SyncWait = 997001,
   NetWait = 999001,
 }
