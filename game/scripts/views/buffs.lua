@@ -34,6 +34,8 @@ local Tick = 0.25
 local WalkEpsilon = 0.05
 -- Embers that landed within this many seconds count as it "attacking now".
 local AttackWindow = 2.5
+-- The "after" column is read this long after the end notice, once the ended buff has left the list.
+local AfterDelay = 0.1
 
 local InjuryNotice = 1021
 local Notices = { Struck = 1015, Ended = 1016, Floors = 1019 }
@@ -45,7 +47,9 @@ function Buffs.New(id, trans)
   self.icons = icons.New(trans, trans.SceneObject:GetComponent(NetImgRes))
   self:PlaceYard()
   self:Text('Name/Title', 'Training ground  演武场')
-  self:Text('Stats/Labels', Buffs.Labels())
+  for i, row in ipairs(catalogue.Rows) do
+    self:Text('Stats/Label' .. (i - 1), row.label)
+  end
   self.pick = { Stacking = 1, Magic = 1 }
   for _, picker in ipairs({ 'Stacking', 'Magic' }) do
     ui.OnClick(trans, 'Picker/' .. picker .. '/Prev', function() self:Step(picker, -1) end)
@@ -61,14 +65,6 @@ function Buffs.New(id, trans)
   self.onEnded = function(data) self:OnEnded(data) end
   self.onInjury = function(sample) self:OnInjury(sample) end
   return self
-end
-
-function Buffs.Labels()
-  local lines = {}
-  for i, row in ipairs(catalogue.Rows) do
-    lines[i] = row.label
-  end
-  return table.concat(lines, '\n')
 end
 
 function Buffs:Picked(picker)
@@ -196,21 +192,18 @@ function Buffs:Read()
   return values
 end
 
-local function Column(values)
-  if values == nil then
-    return '–'
+-- One column of the numbers panel: a value a row, or a dash in each while there is nothing to show.
+function Buffs:Column(name, values)
+  for i = 1, #catalogue.Rows do
+    local value = values and values[i]
+    self:Text('Stats/' .. name .. (i - 1), value and tostring(math.floor(value)) or '–')
   end
-  local lines = {}
-  for i, value in ipairs(values) do
-    lines[i] = tostring(math.floor(value))
-  end
-  return table.concat(lines, '\n')
 end
 
 function Buffs:Refresh()
-  self:Text('Stats/Before', Column(self.before))
-  self:Text('Stats/During', Column(self:Read()))
-  self:Text('Stats/After', Column(self.after))
+  self:Column('Before', self.before)
+  self:Column('During', self:Read())
+  self:Column('After', self.after)
   self.icons:Tick(NetLuaUtils.GetGameTime())
   self:ShowBehaviour()
 end
@@ -238,10 +231,8 @@ function Buffs:ShowBehaviour()
   if self.agent:GetBeBanType(GhoulId, ZuEBanType.All) then bans[#bans + 1] = 'all' end
   if self.agent:GetBeBanType(GhoulId, ZuEBanType.Move) then bans[#bans + 1] = 'move' end
   if self.agent:GetBeBanType(GhoulId, ZuEBanType.Skill) then bans[#bans + 1] = 'skills' end
-  if #bans > 0 then
-    doing = doing .. ' · banned: ' .. table.concat(bans, ', ')
-  end
   self:Text('Behaviour', 'Ghoul 鬼: ' .. doing)
+  self:Text('Bans', #bans > 0 and ('banned 禁: ' .. table.concat(bans, ', ')) or 'free to act 无禁制')
 end
 
 -- An ember landed on a post: the ghoul attacked.
@@ -284,7 +275,7 @@ function Buffs:OnEnded(data)
   self.icons:Ended(data.BuffGid)
   if data.BuffId == self.watched then
     self.watched = nil
-    self:After(0, function() self.after = self:Read() end)
+    self:After(AfterDelay, function() self.after = self:Read() end)
     self:Text('Report', NetLuaUtils.GetBuffName(data.BuffId) .. ' ended  已结束')
   end
 end
