@@ -45,7 +45,7 @@ local Kinds = {
   ghoul = { res = GhoulRes, hp = 400, speed = 16000, name = 'Ghoul  食尸鬼' },
   ash = { res = 9600001, hp = 260, speed = 26000, name = 'Ash ghoul  灰鬼' },
   blood = { res = 9600002, hp = 520, speed = 13000, ember = true, name = 'Blood ghoul  血鬼' },
-  king = { res = 9600003, hp = 4200, speed = 9000, ember = true, name = 'Ghoul king  鬼王' },
+  king = { res = 9600003, hp = 2200, speed = 9000, ember = true, name = 'Ghoul king  鬼王' },
 }
 
 -- The waves, in order: which kind comes, how many, one every `gap` seconds.
@@ -60,6 +60,9 @@ local WaveRest = 3
 -- Normal-attack radii (world units), the hero's and towers' power, the wall's stones, hp and mp.
 local HeroRadius, TowerRadius, EmberRadius = 9, 13, 7
 local StrikePower, BurstPower, BoltPower, EmberPower = 90, 260, 60, 40
+
+-- The jade burst's mana cost and cooldown (milliseconds), bound with the skill.
+local BurstCost, BurstCooldown = 30, 6000
 local WallStones = 8
 local HeroHp, HeroMp, TowerHp = 1600, 120, 3000
 
@@ -166,10 +169,11 @@ function Battle:OnShow(args)
   NetLuaUtils.AddListener(ConsumeNotice, self.onConsume)
   NetLuaUtils.AddListener(InjuryNotice, self.onInjury)
   self.spawned, self.arrived, self.wave = 0, 0, 0
-  self.foes, self.meter, self.over = {}, {}, false
+  self.foes, self.meter, self.leaving, self.over = {}, {}, {}, false
   self.stones = WallStones
   self.cooldownLeft, self.cooldownTicking = 0, false
   self:Active('BattleHud/Result', false)
+  self:Text('BattleHud/SkillBar/Skill1/Cooldown', 'Ready  就绪')
   self:ShowWall()
   self:SpawnHero()
   for i, pos in ipairs(TowerPos) do
@@ -234,8 +238,11 @@ function Battle:SpawnHero()
     agent:OnAdjustPosition(HeroId, HeroPos[1], HeroPos[2])
     agent:OnInitAttribute(HeroId, Attributes(HeroHp, HeroMp))
     agent:OnUpToInitSpeed(HeroId, HeroSpeed)
+    -- Mana comes back a little every second, enough for a burst each cooldown.
+    agent:OnEntityArrowsReply(HeroId)
     self:Arm(HeroId, StrikeSkill, StrikePower, HeroRadius)
-    agent:OnBindingSkill(HeroId, BurstSkill, Power(BurstPower), 0, 0, 0, nil, nil)
+    agent:OnBindingSkill(HeroId, BurstSkill, Power(BurstPower), BurstCost, BurstCooldown, 0, nil, nil)
+    self:ShowCost(BurstCost)
     self.foes[HeroId] = { hp = HeroHp, kind = 'hero' }
     agent:OnOwenEntityNotice(HeroId)
     Tell('OnUnitSpawned', self, HeroId, 'hero')
@@ -303,10 +310,19 @@ function Battle:OnGhoulArrived(data)
   end
 end
 
--- The foe leaves the field after a moment; the king's going ends the waves.
+-- The foe leaves the field after a moment. The battle's clock stops when it ends, so those still about to
+-- leave go at once then.
 function Battle:Withdraw(netId, seconds)
   self.foes[netId] = nil
-  self.agent:AddOnceTimer(function() self.agent:OnWithdrawModel(netId) end, seconds, self.owner)
+  self.leaving[netId] = true
+  self.agent:AddOnceTimer(function() self:Leave(netId) end, seconds, self.owner)
+end
+
+function Battle:Leave(netId)
+  if self.leaving[netId] then
+    self.leaving[netId] = nil
+    self.agent:OnWithdrawModel(netId)
+  end
 end
 
 function Battle:ShowWall()
@@ -368,10 +384,15 @@ function Battle:OnCoolingNotice(data)
   end
 end
 
+-- The cost shows as bound; the notice tells when an effect changes it.
 function Battle:OnConsumeNotice(data)
   if IsBurst(data) then
-    self:Text('BattleHud/SkillBar/Skill1/Cost', 'Mana ' .. data.Consume .. '  法力')
+    self:ShowCost(data.Consume)
   end
+end
+
+function Battle:ShowCost(consume)
+  self:Text('BattleHud/SkillBar/Skill1/Cost', 'Mana ' .. consume .. '  法力')
 end
 
 -- Counts the cooldown down on the battle's clock, which pauses and speeds up with the battle.
@@ -402,11 +423,16 @@ function Battle:End(won)
   end
   self.over = true
   self.agent:OnEnableBattle(false)
+  self:Say(won and 'The king has fallen  鬼王伏诛' or 'The wall is broken  翠墙已破')
+  for netId in pairs(self.leaving) do
+    self:Leave(netId)
+  end
   local lines = {}
   for _, entry in ipairs(MeterNames) do
     lines[#lines + 1] = string.format('%s   %d', entry[2], self.meter[entry[1]] or 0)
   end
   self:Active('BattleHud/Result', true)
+  self:Text('BattleHud/SkillBar/Skill1/Cooldown', '—')
   self:Text('BattleHud/Result/Title', won and 'Victory  胜利' or 'Defeat  失败')
   self:Text('BattleHud/Result/Meter', 'Damage dealt  伤害统计\n\n' .. table.concat(lines, '\n'))
   Tell('OnBattleEnd', self, won)
@@ -451,6 +477,8 @@ function Battle:OnHide()
   NetLuaUtils.RemoveListener(ConsumeNotice, self.onConsume)
   NetLuaUtils.RemoveListener(InjuryNotice, self.onInjury)
   self.agent:RemoveOwenTimer(self.owner)
+  -- Whoever is still on the field goes back to the pool, so the next battle starts on an empty one.
+  self.agent:OnDeleteModel()
   self.agent:OnSettingBattle(false)
   self.agent:OnEnableDuel(false, self.id)
   NetSingle.GetManager(NetBattleController):OnDeleteAgent(self.agent)

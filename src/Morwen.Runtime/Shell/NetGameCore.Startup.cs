@@ -92,6 +92,8 @@ public sealed partial class NetGameCore
         NetSingle.GetSingle<NetEffectControlPool>()?.OnInit();
         NetSingle.GetSingle<NetPoolMgr>()?.OnInit<NetEffectPool>();
         NetSingle.GetSingle<NetPoolMgr>()?.OnInit<NetBulletPool>();
+        // Withdrawn units are parked off the field; without the parking root they would stay where they fell.
+        NetSingle.GetSingle<NetPoolMgr>()?.OnInit<Battle.Models.NetMonsterPool>();
         NetSkillEmpty.BulletSource = BulletFiring.Instance;
         // Game constants come from the constant table, which loads on the first constant read.
         NetEngineTools.ConstantTable = Config_Constant.FindValue;

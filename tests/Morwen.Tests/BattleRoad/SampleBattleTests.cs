@@ -1,5 +1,8 @@
+using Morwen.Runtime.Battle.Agent;
 using Morwen.Runtime.Battle.Attributes;
+using Morwen.Runtime.Battle.Units;
 using Morwen.Runtime.Core.Events;
+using Morwen.Runtime.Core.Managers;
 using Morwen.Runtime.Scripting;
 using Morwen.Tests.App;
 using Morwen.Tests.Gallery;
@@ -33,7 +36,7 @@ public sealed class SampleBattleTests(PackedSampleGame pack) : IClassFixture<Pac
         """;
 
     [Fact]
-    public void The_hero_and_the_towers_deal_damage_and_all_four_waves_come_within_a_minute_at_three_times_speed()
+    public void The_hero_and_the_towers_deal_damage_all_four_waves_come_within_a_minute_at_three_times_speed_and_withdrawn_foes_leave_the_field()
     {
         using var sample = LaunchedSample.Start(pack);
         var game = sample.Game;
@@ -57,6 +60,14 @@ public sealed class SampleBattleTests(PackedSampleGame pack) : IClassFixture<Pac
                 $"strike {dealt.GetValueOrDefault(HeroStrike)}, bolts {dealt.GetValueOrDefault(TowerBolt)}, "
                     + $"last wave {lua.GetGlobal("probeWave")}"
             );
+            // Foes that fell or reached the wall were withdrawn: parked off the field, not left standing on it.
+            var battleRoot = NetSingle.root!.Transform.Find("BattleRoot")!;
+            var agent = battleRoot.Find("Field")!.SceneObject.GetComponent<NetBattleAgent>()!;
+            var standing = 0;
+            for (var i = 0; i < battleRoot.ChildCount; i++)
+                if (battleRoot.GetChild(i).SceneObject.GetComponent<NetUnit>() is not null)
+                    standing++;
+            Assert.Equal(agent.Entities.Count, standing);
             game.AssertNoErrors();
         }
         finally

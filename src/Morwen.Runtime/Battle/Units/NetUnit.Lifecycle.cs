@@ -65,27 +65,32 @@ public partial class NetUnit
             CentreHeight = mTransform.LocalScale.Y * centre.LocalPosition.Y;
     }
 
-    /// <summary>The per-frame step of the components that asked for it.</summary>
+    /// <summary>
+    /// The per-frame step of the components that asked for it. A step may end in a script that withdraws this
+    /// very unit; its slots then went back to the store, and the walk stops.
+    /// </summary>
     public void OnUpdate()
     {
-        if (!isRest || !CheckActive || UpCustom is null)
+        var slots = UpCustom;
+        if (!isRest || !CheckActive || slots is null)
             return;
-        for (var i = 0; i < UpCustom.Length; i++)
+        for (var i = 0; i < slots.Length && ReferenceEquals(slots, UpCustom); i++)
         {
-            var custom = UpCustom[i];
+            var custom = slots[i];
             if (custom is { IsUpdate: true })
                 custom.OnUpdate();
         }
     }
 
-    /// <summary>The late per-frame step of the components that asked for it.</summary>
+    /// <summary>The late per-frame step of the components that asked for it; it stops as the per-frame one does.</summary>
     public void OnLateUpdate()
     {
-        if (!isRest || !CheckActive || LateUpCustom is null)
+        var slots = LateUpCustom;
+        if (!isRest || !CheckActive || slots is null)
             return;
-        for (var i = 0; i < LateUpCustom.Length; i++)
+        for (var i = 0; i < slots.Length && ReferenceEquals(slots, LateUpCustom); i++)
         {
-            var custom = LateUpCustom[i];
+            var custom = slots[i];
             if (custom is { IsLateUpdate: true })
                 custom.OnLateUpdate();
         }
