@@ -1,6 +1,7 @@
 -- The training ground's icon strip: one slot for each buff struck on the ghoul, filled from the buff notices.
 -- A slot shows the row's icon, its floors (from two on) and the seconds left, counted from the game second the
 -- buff struck or was last refreshed (ActiveTimer) and its length (Cooling, in ms); a buff with no end shows ∞.
+-- A stacking row's name ("Layers · kind") is shown by its kind alone.
 local ui = require 'views.ui'
 
 local Icons = {}
@@ -66,7 +67,8 @@ function Icons:Layout()
       local image = ui.Get(self.trans, Slot(i) .. '/Icon', Image)
       NetLuaUtils.SetImgSprite(image, self.sprites, NetLuaUtils.GetBuffIcon(entry.buffId) - 1, false)
       ui.SetText(self.trans, Slot(i) .. '/Floors', entry.floors > 1 and ('×' .. entry.floors) or '')
-      ui.SetText(self.trans, Slot(i) .. '/Name', NetLuaUtils.GetBuffName(entry.buffId))
+      local name = NetLuaUtils.GetBuffName(entry.buffId)
+      ui.SetText(self.trans, Slot(i) .. '/Name', name:match('· (.+)$') or name)
     end
   end
   ui.SetActive(self.trans, 'Icons/Empty', #self.order == 0)
