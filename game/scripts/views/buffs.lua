@@ -164,12 +164,26 @@ function Buffs:Apply(buffId)
   self.watched = buffId
   self.agent:OnBindingBuff(GhoulId, buffId, 0)
   local name = NetLuaUtils.GetBuffName(buffId)
-  if self.agent:GetBuffData(GhoulId, buffId, 0) == nil then
+  local count, floors = self:Applications(buffId)
+  if count == 0 then
     self:Text('Report', name .. ': not taken  未生效')
   else
-    self:Text('Report', name .. ' on the ghoul  已施加')
+    self:Text('Report', name .. ' on the ghoul  已施加 · ×' .. count .. ', floors 层 ' .. floors)
   end
   self:Refresh()
+end
+
+-- How many applications of the buff the ghoul lists, and their floors added up.
+function Buffs:Applications(buffId)
+  local agent, count, floors = self.agent, 0, 0
+  for i = 0, agent:GetBuffCount(GhoulId) - 1 do
+    local buff = agent:GetBuffAt(GhoulId, i)
+    if buff ~= nil and buff.Id == buffId and not buff.IsEnding then
+      count = count + 1
+      floors = floors + buff.Floors
+    end
+  end
+  return count, floors
 end
 
 function Buffs:ClearAll()
