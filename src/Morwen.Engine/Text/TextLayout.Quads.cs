@@ -28,7 +28,11 @@ public sealed partial class TextLayout
             for (var i = lines[line].StartIndex; i < end; i++)
             {
                 if (kinds[i] != CharKind.Glyph)
+                {
+                    // Line feeds and tabs make empty quads: no image left here by an earlier text.
+                    images[i] = outlineImages[i] = default;
                     continue;
+                }
                 var pixelSize = PixelSizeOf(i);
                 if (!font.TryGetGlyph(glyphRefs[i], pixelSize, 0, out images[i]))
                     images[i] = default;
