@@ -1,5 +1,6 @@
--- The home view (1001): the hub from which each screen of the game opens. The battlefield, the window hall, the engine
--- gallery, the online screen and the way back to the login work; the other screens come with later builds and say so.
+-- The home view (1001): the hub from which each screen of the game opens. The battlefield, the training ground, the
+-- window hall, the engine gallery, the online screen and the way back to the login work; the other screens come
+-- with later builds and say so.
 -- Its edition strip shows the content in effect and starts an update in play.
 local View = require 'views.base'
 local ids = require 'views.ids'
