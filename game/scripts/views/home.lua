@@ -1,5 +1,6 @@
--- The home view (1001): the hub from which each screen of the game opens. The battlefield, the window hall, the engine
--- gallery, the online screen and the way back to the login work; the other screens come with later builds and say so.
+-- The home view (1001): the hub from which each screen of the game opens. The battlefield, the training ground, the
+-- window hall, the engine gallery, the online screen and the way back to the login work; the other screens come
+-- with later builds and say so.
 -- Its edition strip shows the content in effect and starts an update in play.
 local View = require 'views.base'
 local ids = require 'views.ids'
@@ -17,6 +18,7 @@ function Home.New(id, trans)
   self:OnClick('Screens/Battle', Home.OpenBattle)
   self:OnClick('Screens/Bag', Home.OpenBag)
   self:OnClick('Chat', Home.OpenChat)
+  self:OnClick('Training', Home.OpenTraining)
   self:OnClick('Hall', Home.OpenHall)
   self:OnClick('Engine', Home.OpenGallery)
   self:OnClick('Online', Home.OpenOnline)
@@ -47,6 +49,10 @@ end
 
 function Home:OpenChat()
   NetViewMgr.Instance:ShowEx(ids.Chat, nil, nil)
+end
+
+function Home:OpenTraining()
+  NetViewMgr.Instance:ShowEx(ids.Buffs, nil, nil)
 end
 
 function Home:OpenHall()

@@ -13,6 +13,7 @@ local ids = {
   Letter = 5105,
   Bag = 5201,
   Chat = 5301,
+  Buffs = 9100001,
   SyncWait = 997001,
   NetWait = 999001,
   Settings = 9400001,

@@ -1,6 +1,8 @@
 using Morwen.Lua.Binding;
 using Morwen.Runtime.Battle.Agent;
 using Morwen.Runtime.Battle.Attributes;
+using Morwen.Runtime.Battle.Units;
+using Morwen.Runtime.Combat.Buffs;
 
 namespace Morwen.Runtime.Scripting;
 
@@ -23,11 +25,18 @@ namespace Morwen.Runtime.Scripting;
         + "OnCleanSkill, OnUpSkillAttribute, OnSwitchSkillSequence, OnCastSkill, OnSyncCastSkill, OnReviveOwner, "
         + "OnBindingBuff, OnDeleteBuff, OnBindingExtendBuff, OnDeleteExtendBuff, OnBindingAttendBuff, OnDeleteAttendBuff, "
         + "OnBindingChildSkill, OnDeleteChildSkill, "
-        + "OnInitBossBlood, OnEnableBossBlood, OnBindingBossBlood, OnToDisplayValueResult, OnToDisplayNodeResult",
+        + "OnInitBossBlood, OnEnableBossBlood, OnBindingBossBlood, OnToDisplayValueResult, OnToDisplayNodeResult, "
+        + "ContainBuff, GetBuffCount, GetBuffAt, GetBuffData, GetHp, GetShieldHp, GetBeBanType",
     ReadWrite = "DuelCamera, FlsnowRoot, FontSize, BattleSortingOrder, BattleAudioValue, RootSize, Multi, Threshold, "
         + "IngBattle, BattleType, AspectRatio"
 )]
 [LuaExpose(typeof(NetBattleController), Methods = "OnBindingAgent, OnDeleteAgent")]
+[LuaExpose(typeof(ZuEBanType))]
+// One buff application as scripts read it: time left is ExistTime (ms) from Active (game seconds).
+[LuaExpose(
+    typeof(NetBuffEmpty),
+    ReadOnly = "Id, Gid, Floors, ExistTime, Active, Duration, Delay, Superposition, Awaiting, IsEnding"
+)]
 [LuaExpose(
     typeof(ZuBattleStatistical),
     ReadWrite = "Cure, Damage, Guid, SkillId, OriginSkillId, BearingDamage, BearingCure"

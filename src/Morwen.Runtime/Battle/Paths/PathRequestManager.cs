@@ -8,7 +8,10 @@ namespace Morwen.Runtime.Battle.Paths;
 /// </summary>
 public sealed class PathRequestManager : Component
 {
-    /// <summary>The live manager of the battle scene.</summary>
+    /// <summary>
+    /// The manager of the battle field on show. Each field has its own grid, and a field kept while hidden must
+    /// not answer for another, so a manager takes this over when enabled and gives it up when disabled.
+    /// </summary>
     public static PathRequestManager? instance;
 
     public PathFinding? pathFinding;
@@ -34,10 +37,14 @@ public sealed class PathRequestManager : Component
     /// <summary>Hands a result to its callback, when it has one.</summary>
     public void FinishFindingPath(PathResult result) => result.callBack?.Invoke(result.path, result.success);
 
-    protected override void Awake()
+    protected override void Awake() => pathFinding = GetComponent<PathFinding>();
+
+    protected override void OnEnable() => instance = this;
+
+    protected override void OnDisable()
     {
-        instance = this;
-        pathFinding = GetComponent<PathFinding>();
+        if (instance == this)
+            instance = null;
     }
 
     protected override void OnDestroy()

@@ -55,6 +55,23 @@ public class PathFindingTests : IDisposable
     }
 
     [Fact]
+    public void Requests_go_to_the_grid_of_the_field_on_show_when_two_fields_take_turns()
+    {
+        // The walled field is shown, hidden while an open field elsewhere is shown and hidden, then shown again.
+        var walled = new PathWorld(game, 5, 5, Vector2.Zero, (2, 0), (2, 1), (2, 2), (2, 3)).Build();
+        walled.Grid.SceneObject.SetActive(false);
+        var open = new PathWorld(game, 5, 5, new Vector2(40, 0)).Build();
+        open.Grid.SceneObject.SetActive(false);
+        Assert.False(walled.Request((0, 0), (4, 0)).Success);
+
+        walled.Grid.SceneObject.SetActive(true);
+        var (points, success) = walled.Request((0, 0), (4, 0));
+
+        Assert.True(success);
+        Assert.Contains(walled.NodeCentre(2, 4), points);
+    }
+
+    [Fact]
     public void No_path_means_failure_with_an_empty_list()
     {
         var world = new PathWorld(game, 4, 4, Vector2.Zero, (3, 3), (0, 2), (1, 2), (2, 2), (3, 2)).Build();

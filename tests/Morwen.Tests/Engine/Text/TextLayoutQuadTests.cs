@@ -38,6 +38,29 @@ public class TextLayoutQuadTests
             Assert.NotEqual(' ', text[source]);
     }
 
+    // A layout is reused for each new text of a label: its line feeds and tabs must not keep the glyph
+    // images that earlier texts had at their index.
+    [Theory]
+    [InlineData("abcdef", "ab\ncd")]
+    [InlineData("abcdef", "ab\tcd")]
+    public void A_line_feed_or_tab_makes_an_empty_quad_after_a_glyph_stood_at_its_index(string before, string after)
+    {
+        using var fixture = new TextFixture();
+        var settings = fixture.Settings() with { OutlineWidth = 2, OutlineColor = Color.Black };
+        var layout = new TextLayout();
+        var area = new Rect(0, -1000, 1000, 1000);
+        layout.Generate(before, settings, area);
+        layout.Generate(after, settings, area);
+
+        var mesh = new Vertex[layout.MeshQuadCount * 4];
+        layout.WriteMesh(mesh);
+        var quads = layout.QuadCount;
+        var gap = Array.IndexOf(layout.QuadSources.ToArray(), 2);
+        foreach (var start in new[] { gap * 4, (quads + gap) * 4 })
+            for (var v = 0; v < 4; v++)
+                Assert.Equal(mesh[start].Position, mesh[start + v].Position);
+    }
+
     [Fact]
     public void Quads_run_bottom_left_bottom_right_top_right_top_left_and_leave_the_second_uv_free()
     {
