@@ -12,6 +12,8 @@ local ids = {
   Seal = 5104,
   Letter = 5105,
   Bag = 5201,
+  Widgets = 5301,
+  Pad = 144001,
   SyncWait = 997001,
   NetWait = 999001,
 }

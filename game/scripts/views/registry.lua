@@ -14,6 +14,8 @@ local modules = {
   [ids.Seal] = 'views.seal',
   [ids.Letter] = 'views.letter',
   [ids.Bag] = 'views.bag',
+  [ids.Widgets] = 'views.widgets',
+  [ids.Pad] = 'views.pad',
   [ids.SyncWait] = 'views.syncwait',
   [ids.NetWait] = 'views.netwait',
 }

@@ -11,6 +11,15 @@ public sealed class ColorGradient
     /// <summary>Positions rising, each with its colour.</summary>
     public (float Time, Color Color)[] Keys { get; set; } = [(0, Color.Black), (1, Color.White)];
 
+    /// <summary>The colours spread evenly from 0 to 1; one colour holds everywhere.</summary>
+    public static ColorGradient Even(Color[] colours)
+    {
+        var keys = new (float, Color)[colours.Length];
+        for (var i = 0; i < colours.Length; i++)
+            keys[i] = (colours.Length > 1 ? (float)i / (colours.Length - 1) : 0, colours[i]);
+        return new ColorGradient { Keys = keys };
+    }
+
     public Color Evaluate(float time)
     {
         var keys = Keys;

@@ -58,6 +58,20 @@ public sealed class Gradient : Component, IMeshModifier
         set => _effectGradient = value;
     }
 
+    /// <summary>The gradient's colours read and written as evenly spread keys, as the assets give them.</summary>
+    public Color[] Colors
+    {
+        get
+        {
+            var keys = _effectGradient.Keys;
+            var colours = new Color[keys.Length];
+            for (var i = 0; i < keys.Length; i++)
+                colours[i] = keys[i].Color;
+            return colours;
+        }
+        set => _effectGradient = ColorGradient.Even(value);
+    }
+
     public void ModifyMesh(UiMesh mesh)
     {
         if (!IsActiveAndEnabled || mesh.VertexCount == 0 || mesh.IndexCount == 0)

@@ -89,6 +89,9 @@ public sealed class Hole : Component, IMaterialModifier, IRaycastFilter, IStenci
             return baseMaterial;
         }
         Replace(ref m_MaskMaterial, baseMaterial, MaskState(depth, showMaskGraphic));
+        // A hole that only shapes writes where its sprite is opaque, so a round sprite cuts a round hole.
+        if (!showMaskGraphic)
+            m_MaskMaterial!.Shader = BuiltInShaders.StencilMask;
         Replace(ref m_UnmaskMaterial, baseMaterial, UnmaskState(depth));
         return m_MaskMaterial!;
     }

@@ -10,13 +10,23 @@ public sealed class NetImgGrey : Component
     /// <summary>Scratch of one switch.</summary>
     private static readonly List<Image> Images = [];
 
+    /// <summary>Shared by every switch whose assets give no grey material.</summary>
+    private static Material? standardGrey;
+
     public Material? GreyMaterial;
 
-    /// <summary>True gives every image below <see cref="GreyMaterial"/>; false gives them their default back.</summary>
+    /// <summary>
+    /// True gives every image below <see cref="GreyMaterial"/> (the engine's plain grey when none is set); false
+    /// gives them their default back.
+    /// </summary>
     public bool IsGrey
     {
         set
         {
+            if (value && !EngineObject.IsAlive(GreyMaterial))
+                GreyMaterial = standardGrey is { IsDestroyed: false } m
+                    ? m
+                    : standardGrey = new Material(BuiltInShaders.Grey) { Name = "Grey" };
             Images.Clear();
             SceneObject.GetComponentsInChildren(Images, includeInactive: true);
             foreach (var image in Images)
