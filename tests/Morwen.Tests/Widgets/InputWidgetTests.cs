@@ -196,4 +196,30 @@ public sealed class InputWidgetTests
         game.Step();
         Assert.Equal(104, follow.Transform.Position.X, 3);
     }
+
+    [Theory]
+    [InlineData(0f, false)]
+    [InlineData(30f, true)]
+    public void A_still_follower_rewrites_its_place_each_frame_only_when_its_local_and_world_places_differ(
+        float parentOffset,
+        bool rewritten
+    )
+    {
+        using var game = UiScene.Start();
+        var (gameCamera, viewCamera) = Cameras();
+        var parent = new SceneObject("Parent");
+        parent.Transform.Position = new Vector3(parentOffset, 0, 0);
+        var label = new SceneObject("Label");
+        label.Transform.SetParent(parent.Transform, keepWorld: false);
+        var follow = label.AddComponent<NetPositionFollow>();
+        follow.gameCamera = gameCamera;
+        follow.viewCamera = viewCamera;
+        follow.OnInit(0, 0, 0);
+        var settled = label.Transform.Position;
+
+        label.Transform.Position = new Vector3(-50, -50, 0);
+        game.Step();
+
+        Assert.Equal(rewritten, label.Transform.Position == settled);
+    }
 }
