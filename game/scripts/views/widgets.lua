@@ -13,7 +13,7 @@ local Words = { 'Hi', 'Hello there', 'Hello there, traveller of the jade court',
 
 -- The hero's walk: from x = -3.4 to 3.4 and back, this many world units a tick of TickSeconds.
 local WalkFrom, WalkTo, WalkStep, TickSeconds = -3.4, 3.4, 0.06, 1 / 30
-local NameHeight = 2.7
+local NameHeight = 2.25
 
 local Widgets = View.Extend({})
 
