@@ -106,10 +106,13 @@ public sealed partial class Canvas
         }
     }
 
+    // A material that brings a stencil state of its own (a hole, an overlay outside holes) keeps it.
     private static Material MaterialAt(Graphic graphic, int depth)
     {
         var material = graphic.MaterialForRendering;
-        return depth > 0 && graphic.Maskable ? StencilMaterials.Test(material, depth) : material;
+        return depth > 0 && graphic.Maskable && material.Stencil.IsDisabled
+            ? StencilMaterials.Test(material, depth)
+            : material;
     }
 
     /// <summary>The graphic's mesh in world space, its alpha faded, drawn with the given material.</summary>

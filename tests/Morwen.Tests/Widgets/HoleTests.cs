@@ -70,12 +70,12 @@ public sealed class HoleTests
         hole.Transform.SetParent(masked, keepWorld: false);
         hole.m_ShowMaskGraphic = false;
 
-        var material = hole.Graphic!.MaterialForRendering;
+        game.Step();
 
-        Assert.Equal(
-            new StencilState(StencilCompare.Equal, 3, StencilOperation.Replace, 1, 3, false),
-            material.Stencil
-        );
+        var write = new StencilState(StencilCompare.Equal, 3, StencilOperation.Replace, 1, 3, false);
+        Assert.Equal(write, hole.Graphic!.MaterialForRendering.Stencil);
+        // The canvas draws it with its own state, not the plain test of a graphic inside the mask.
+        Assert.Contains(UiScene.Draws(game.Loop.DrawList), draw => draw.Stencil == write);
         Assert.Equal(
             new StencilState(StencilCompare.Equal, 1, StencilOperation.Replace, 1, 3, false),
             hole.m_UnmaskMaterial!.Stencil
