@@ -19,6 +19,7 @@ function Home.New(id, trans)
   self:OnClick('Screens/Bag', Home.OpenBag)
   self:OnClick('Chat', Home.OpenChat)
   self:OnClick('Training', Home.OpenTraining)
+  self:OnClick('Screens/Widgets', Home.OpenWidgets)
   self:OnClick('Hall', Home.OpenHall)
   self:OnClick('Engine', Home.OpenGallery)
   self:OnClick('Online', Home.OpenOnline)
@@ -53,6 +54,10 @@ end
 
 function Home:OpenTraining()
   NetViewMgr.Instance:ShowEx(ids.Buffs, nil, nil)
+end
+
+function Home:OpenWidgets()
+  NetViewMgr.Instance:ShowEx(ids.Widgets, nil, nil)
 end
 
 function Home:OpenHall()
