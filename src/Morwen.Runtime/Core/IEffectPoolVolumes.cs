@@ -10,4 +10,7 @@ public interface IEffectPoolVolumes
     /// multiplied by <paramref name="value"/>; nothing happens for an object with none.
     /// </summary>
     void OnUpAudioVolume(SceneObject obj, float value);
+
+    /// <summary>Re-applies the music or sound switch and volume of the settings to every registered effect audio source.</summary>
+    void OnUpAudioVolume();
 }

@@ -13,6 +13,8 @@ using Morwen.Runtime.Core.Managers;
 using Morwen.Runtime.Core.Pools;
 using Morwen.Runtime.Core.Timers;
 using Morwen.Runtime.Presentation.Effects;
+using Morwen.Runtime.Presentation.Hud;
+using Morwen.Runtime.Presentation.Sound;
 using Morwen.Runtime.Scripting.Tables;
 using Morwen.Runtime.Shell.Bundles;
 using Morwen.Runtime.Shell.Client;
@@ -92,6 +94,9 @@ public sealed partial class NetGameCore
         NetSingle.GetSingle<NetEffectControlPool>()?.OnInit();
         NetSingle.GetSingle<NetPoolMgr>()?.OnInit<NetEffectPool>();
         NetSingle.GetSingle<NetPoolMgr>()?.OnInit<NetBulletPool>();
+        NetCoreSetting.SoundPool = NetSingle.GetSingle<NetPoolMgr>()?.LoadPoolMgr<NetSoundPool>();
+        NetSingle.GetSingle<NetBloodPool>()?.OnInit();
+        NetSingle.GetSingle<NetDamagePool>()?.OnInit();
         NetSkillEmpty.BulletSource = BulletFiring.Instance;
         // Game constants come from the constant table, which loads on the first constant read.
         NetEngineTools.ConstantTable = Config_Constant.FindValue;

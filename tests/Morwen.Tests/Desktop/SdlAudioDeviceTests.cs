@@ -14,7 +14,7 @@ public sealed class SdlAudioDeviceTests
     private const int ResamplerTail = 64;
 
     /// <summary>Runs with SDL's audio driver hinted; hints are process-wide, so they are put back after.</summary>
-    private static void WithAudioHints(string driver, string? outputFile, Action body)
+    internal static void WithAudioHints(string driver, string? outputFile, Action body)
     {
         SDL_SetHint(SDL_HINT_AUDIO_DRIVER, driver);
         if (outputFile is not null)
@@ -96,7 +96,7 @@ public sealed class SdlAudioDeviceTests
         Assert.Equal(LogLevel.Info, log.Entries[0].Level);
     }
 
-    private static void WaitUntil(Func<bool> done)
+    internal static void WaitUntil(Func<bool> done)
     {
         // Bounded wait for the device thread; not a measurement.
         for (var i = 0; i < 500 && !done(); i++)
@@ -106,7 +106,7 @@ public sealed class SdlAudioDeviceTests
     }
 
     /// <summary>The captured mix as floats, from whichever sample format the device chose.</summary>
-    private static float[] ReadSamples(string path, SDL_AudioFormat format)
+    internal static float[] ReadSamples(string path, SDL_AudioFormat format)
     {
         var bytes = File.ReadAllBytes(path);
         if (format == SDL_AudioFormat.SDL_AUDIO_F32LE)

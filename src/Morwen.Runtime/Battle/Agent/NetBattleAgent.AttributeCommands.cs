@@ -54,8 +54,10 @@ public sealed partial class NetBattleAgent
     /// <summary>Hp without shields lowered by the damage, with no change event and no death check.</summary>
     public void OnUpToDmg(long ownId, long damage)
     {
-        if (GetUnit(ownId) is { } unit)
-            unit.OnlyHp = unit.Hp - damage;
+        if (GetUnit(ownId) is not { } unit)
+            return;
+        unit.OnlyHp = unit.Hp - damage;
+        unit.BloodView?.ins?.SetDamage(unit.SumHp, unit.RealityMaxHp);
     }
 
     /// <summary>Kills the unit through its own life component, past hp and shields; only a mana shield can hold.</summary>

@@ -32,7 +32,7 @@ public sealed partial class NetBattleAgent
         var unit = GetUnit(data.ownId);
         if (unit is null)
             return false;
-        HitResultShown?.Invoke(unit, data);
+        (HitResultShown ??= OnShowHitResult)(unit, data);
         return true;
     }
 

@@ -5,7 +5,11 @@ using Morwen.Runtime.Battle.Units;
 using Morwen.Runtime.Combat.Bullets;
 using Morwen.Runtime.Core.Managers;
 using Morwen.Runtime.Core.Pools;
+<<<<<<< HEAD
 using Morwen.Runtime.Presentation.Effects;
+=======
+using Morwen.Runtime.Presentation.Sound;
+>>>>>>> hud
 using Morwen.Runtime.Shell.Bundles;
 
 namespace Morwen.Runtime.Battle.Agent;
@@ -77,6 +81,7 @@ public sealed partial class NetBattleAgent
             explorer?.MustUnLoad(entry.Value);
         }
         LoadResAsset.Clear();
+        NetSingle.GetSingle<NetPoolMgr>()?.LoadPoolMgr<NetSoundPool>()?.OnUnDuelAsset();
         Extend_Config_Bullet.OnCleanWatchtowerBallistic();
         NetSingle.GetSingle<NetPoolMgr>()?.LoadPoolMgr<NetEffectPool>()?.OnUnDuelAsset();
     }

@@ -83,6 +83,7 @@ public partial class NetUnit
     {
         if (!isRest || !CheckActive || LateUpCustom is null)
             return;
+        BloodView?.OnLateUpdate();
         for (var i = 0; i < LateUpCustom.Length; i++)
         {
             var custom = LateUpCustom[i];
@@ -96,6 +97,7 @@ public partial class NetUnit
     {
         LastDeathId = deathId > 0 ? deathId : Basis?.DeathId ?? 0;
         animator?.PlayDeath();
+        PushBloodView();
     }
 
     /// <summary>The expression id of the last death: the one given, or the row's.</summary>

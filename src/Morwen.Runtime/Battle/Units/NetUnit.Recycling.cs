@@ -15,6 +15,7 @@ public partial class NetUnit
         if (!CheckActive)
             return;
         isRest = false;
+        PushBloodView();
         SumHpChanged = null;
         SumMpChanged = null;
         TargetChanged = null;

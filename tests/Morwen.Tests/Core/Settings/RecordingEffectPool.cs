@@ -8,5 +8,10 @@ public sealed class RecordingEffectPool : IEffectPoolVolumes
 {
     public List<(SceneObject Obj, float Value)> Calls { get; } = [];
 
+    /// <summary>How often every effect's audio was asked to follow the settings again.</summary>
+    public int Refreshes { get; private set; }
+
     public void OnUpAudioVolume(SceneObject obj, float value) => Calls.Add((obj, value));
+
+    public void OnUpAudioVolume() => Refreshes++;
 }

@@ -1,0 +1,80 @@
+using Morwen.Engine.Text;
+using Morwen.Engine.UI;
+using Morwen.Runtime.Presentation.Hud;
+using Morwen.Tests.Harness;
+
+namespace Morwen.Tests.Hud;
+
+public sealed class BossBloodViewTests : IDisposable
+{
+    private readonly TestGame game = TestGame.Start();
+
+    public void Dispose() => game.Dispose();
+
+    private NetBossBloodView Panel()
+    {
+        var panel = game.Create<NetBossBloodView>("panel");
+        panel.bloodRoot = panel.SceneObject.AddComponent<CanvasGroup>();
+        panel.HpFill = game.Create<Image>("fill");
+        panel.NewHpFill = game.Create<Image>("below");
+        panel.ButtomHpFill = game.Create<Image>("trail");
+        panel.txtAmount = game.Create<UiText>("count");
+        return panel;
+    }
+
+    [Theory]
+    [InlineData(1234L, 300L, new long[] { 1000, 500, 300 })]
+    [InlineData(300L, 800L, new long[] { 800 })]
+    // heals from a bar boundary, 0 included, still draw the new value
+    [InlineData(1000L, 1200L, new long[] { 1200 })]
+    [InlineData(0L, 700L, new long[] { 700 })]
+    // a huge hit queues one crossing, not one per bar
+    [InlineData(20_000_000L, 1234L, new long[] { 1500, 1234 })]
+    [InlineData(3000L, 0L, new long[] { 0 })]
+    public void A_change_of_health_queues_its_steps(long from, long to, long[] steps)
+    {
+        var panel = Panel();
+        panel.lastBlood = new(from, 20_000_000);
+        panel.scrolling = true;
+
+        panel.OnUpBlood(to, 20_000_000);
+
+        Assert.Equal(steps, panel.ScrollingQueue.Select(step => step.CurHp).ToArray());
+    }
+
+    [Fact]
+    public void A_huge_hit_ends_on_the_same_drawing_and_a_fall_to_nothing_hides_the_panel()
+    {
+        var panel = Panel();
+        panel.lastBlood = panel.initial = new(20_000_000, 20_000_000);
+        panel.BloodNum = 40_000;
+        panel.MaxBlood = 40_000;
+
+        panel.OnUpBlood(1234, 20_000_000);
+        game.Step(1f);
+
+        Assert.Equal("x3", panel.txtAmount!.Text);
+        Assert.Equal(234f / 500f, panel.HpFill!.FillAmount, 4);
+        Assert.False(panel.scrolling);
+
+        panel.OnUpBlood(0, 20_000_000);
+        game.Step(1f);
+
+        Assert.Equal(0f, panel.bloodRoot!.Alpha);
+    }
+
+    [Fact]
+    public void Full_health_on_a_bar_boundary_draws_a_full_bar()
+    {
+        var panel = Panel();
+        panel.lastBlood = panel.initial = new(1001, 1000);
+        panel.BloodNum = 2;
+        panel.MaxBlood = 2;
+
+        panel.OnUpBlood(1000, 1000);
+        game.Step(1f);
+
+        Assert.Equal(1f, panel.HpFill!.FillAmount, 4);
+        Assert.Equal("x2", panel.txtAmount!.Text);
+    }
+}
