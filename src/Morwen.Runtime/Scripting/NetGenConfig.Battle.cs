@@ -20,7 +20,9 @@ namespace Morwen.Runtime.Scripting;
         + "OnUpEntityHost, OnAddEntity, OnRedirectOwnerEntity, OnInitAttribute, OnRestAttribute, OnRefreshAttribute, "
         + "OnRefreshExtendAttribute, OnRefreshAdditionTotalAttribute, GetAttributeValue, AddLoopTimer, AddOnceTimer, AddOnceIntsTimer, RemoveTimer, "
         + "RemoveOwenTimer, OnExtendWatchtowerSkill, OnDelWatchtowerSkill, OnBindingSkill, OnDeleteSkill, "
-        + "OnCleanSkill, OnUpSkillAttribute, OnSwitchSkillSequence, OnCastSkill, OnSyncCastSkill, OnReviveOwner",
+        + "OnCleanSkill, OnUpSkillAttribute, OnSwitchSkillSequence, OnCastSkill, OnSyncCastSkill, OnReviveOwner, "
+        + "OnBindingBuff, OnDeleteBuff, OnBindingExtendBuff, OnDeleteExtendBuff, OnBindingAttendBuff, OnDeleteAttendBuff, "
+        + "OnBindingChildSkill, OnDeleteChildSkill",
     ReadWrite = "DuelCamera, FlsnowRoot, FontSize, BattleSortingOrder, BattleAudioValue, RootSize, Multi, Threshold, "
         + "IngBattle, BattleType, AspectRatio"
 )]

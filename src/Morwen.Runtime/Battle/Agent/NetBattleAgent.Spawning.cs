@@ -6,6 +6,7 @@ using Morwen.Runtime.Battle.Models;
 using Morwen.Runtime.Battle.Movement;
 using Morwen.Runtime.Battle.Units;
 using Morwen.Runtime.Combat.Buffs;
+using Morwen.Runtime.Combat.Magics;
 using Morwen.Runtime.Combat.Skills;
 using Morwen.Runtime.Core;
 using Morwen.Runtime.Core.Managers;
@@ -30,6 +31,7 @@ public sealed partial class NetBattleAgent
     [
         typeof(NetBuffMgr),
         typeof(NetLifeMgr),
+        typeof(NetMagicMgr),
         typeof(NetSkillMgr),
         typeof(NetAutoAttack),
         typeof(NetAnimatorMgr),

@@ -45,7 +45,7 @@ public sealed partial class NetBattleAgent
         if (GetUnit(ownId) is not { } unit)
             return;
         unit.CurrentLockTarget = null;
-        NetUnitDispatcher.Dispatch(ZuUnitEventType.ChangeState, unit, ZuUnitState.State_Attack, unit, 0);
+        NetUnitDispatcher.Dispatch(ZuUnitEventType.ChangeState, unit, ZuUnitState.State_Attack, unit, 0L);
     }
 
     /// <summary>Path movement chases the target unit.</summary>

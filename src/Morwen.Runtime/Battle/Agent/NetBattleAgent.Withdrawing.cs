@@ -39,7 +39,7 @@ public sealed partial class NetBattleAgent
         }
         if (!campLeft)
             foreach (var other in remaining)
-                NetUnitDispatcher.Dispatch(ZuUnitEventType.ChangeState, other, ZuUnitState.State_ExitAttack, other, 0);
+                NetUnitDispatcher.Dispatch(ZuUnitEventType.ChangeState, other, ZuUnitState.State_ExitAttack, other, 0L);
     }
 
     /// <summary>Returns every registered unit to the pool; timers stay.</summary>

@@ -182,6 +182,7 @@ public sealed class NetEntityExcess : NetCustomBase
     {
         if (Own is not { } unit)
             return;
+        unit.GetCustomComponent<Combat.Buffs.NetBuffMgr>()?.OnReviveData();
         unit.Hp = unit.InitMaxHp;
         unit.Mp = NetEngineTools.GetConstantValue((int)NetConstantType.InitMpValue);
         Skills?.OnReviveSkill();

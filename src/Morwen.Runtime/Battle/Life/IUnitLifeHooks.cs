@@ -18,6 +18,9 @@ public interface IUnitExpressionPlayer
 
     /// <summary>Plays the expression with this id at zero offset, queued with no kind.</summary>
     void LoadExpression(long expressionId);
+
+    /// <summary>Takes the expression with this id off the unit.</summary>
+    void UnLoadExpression(long expressionId);
 }
 
 /// <summary>The animator states that a revive returns to.</summary>

@@ -95,12 +95,14 @@ public sealed partial class NetSkillEmpty
             host.Mp -= consume;
     }
 
-    // The cast buffs of the basis row are given by the buff component, which is not part of this step.
+    // The cast buffs of the basis row go on the owner first: their magics may store this cast's modifiers.
     private void AddBuff(NetUnit own)
     {
         DamageCoefficient = BaseDamageCoefficient;
-        if (own.GetCustomComponent<NetBuffMgr>()?.Tools is not { } tools)
+        if (own.GetCustomComponent<NetBuffMgr>() is not { } buffs)
             return;
+        buffs.AddBuff(deployBasis?.Buff, null);
+        var tools = buffs.Tools;
         SkillData.FreeDelay = SkillData.BeforeInitial + (int)tools.OnGetExtraParam(id, ExtraType.SkillBefore);
         extraBallistic = (int)tools.OnGetExtraParam(id, ExtraType.ExtraBallistic);
         extraBallisticNum = (int)tools.OnGetExtraParam(id, ExtraType.ExtraBallisticNum);

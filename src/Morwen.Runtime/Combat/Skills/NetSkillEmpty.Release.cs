@@ -83,6 +83,7 @@ public sealed partial class NetSkillEmpty
     public void PushEmpty()
     {
         UnBullet();
+        Own?.GetCustomComponent<Buffs.NetBuffMgr>()?.RemoveBuff(deployBasis?.Buff, null);
         extra_buff?.Clear();
         extra_buff = null;
         BulletEmpties = null;

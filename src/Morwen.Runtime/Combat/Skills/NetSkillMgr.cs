@@ -73,6 +73,7 @@ public sealed partial class NetSkillMgr : NetCustomBase, IUnitSkillCaster, IUnit
         for (var i = 0; i < skills.Count; i++)
             NetBattlePool.Instance.PushEmptySkill(skills[i]);
         EndWalk();
+        ReleaseChildBuffs();
         normalSkill = null;
         CurrentSkill = null;
     }

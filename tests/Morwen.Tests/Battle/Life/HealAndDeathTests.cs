@@ -163,4 +163,6 @@ public sealed class ExpressionProbe : NetCustomBase, IUnitExpressionPlayer
     public void UnloadAll() => Calls.Add("unload");
 
     public void LoadExpression(long expressionId) => Calls.Add($"load {expressionId}");
+
+    public void UnLoadExpression(long expressionId) => Calls.Add($"unload {expressionId}");
 }

@@ -131,13 +131,15 @@ public sealed class NetTrilBallistic : NetBallisticEmpty
     }
 
     /// <summary>
-    /// Starts the hold. Its length is the duration of the owner's buff <see cref="banBuffId"/> on the target;
-    /// units hold no buffs yet, so none is found and the hold ends on the frame of the arrival.
+    /// Starts the hold. Its length is the duration (ms) of the target's buff <see cref="banBuffId"/> cast by the
+    /// owner; without one the hold ends on the frame of the arrival.
     /// </summary>
     public void OnCheckBanType()
     {
         checkBan = true;
-        duration = 0;
+        duration = mTarget?.GetCustomComponent<Buffs.NetBuffMgr>()?.GetBuffData(banBuffId, Own) is { } held
+            ? held.Duration
+            : 0;
     }
 
     public override void OnCustomDisable()

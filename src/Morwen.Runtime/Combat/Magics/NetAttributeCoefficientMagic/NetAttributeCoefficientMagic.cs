@@ -1,0 +1,3 @@
+namespace Morwen.Runtime.Combat.Magics;
+
+public sealed partial class NetAttributeCoefficientMagic : NetMagicEmpty { }

@@ -1,0 +1,35 @@
+namespace Morwen.Runtime.Combat.Magics;
+
+// The timer callbacks through which the magic component activates a magic; made once per object.
+public abstract partial class NetMagicEmpty
+{
+    /// <summary>Between being built and being ended.</summary>
+    internal bool InUse;
+
+    /// <summary>The component that built the magic; null while pooled.</summary>
+    internal NetMagicMgr? Manager;
+
+    private Func<bool>? delayedActivation;
+    private Func<bool>? repeatedActivation;
+
+    /// <summary>The delay timer's callback: one activation, then the timer ends.</summary>
+    internal Func<bool> DelayedActivation => delayedActivation ??= OnDelayEnded;
+
+    /// <summary>The repeating timer's callback: ends when the magic has no timer any more.</summary>
+    internal Func<bool> RepeatedActivation => repeatedActivation ??= OnRepeat;
+
+    private bool OnDelayEnded()
+    {
+        DelayTimer = NoTimer;
+        Manager?.OnMagicActive(this);
+        return false;
+    }
+
+    private bool OnRepeat()
+    {
+        if (Timer == NoTimer || !InUse)
+            return false;
+        OnMagicActive();
+        return InUse;
+    }
+}
