@@ -5,11 +5,8 @@ using Morwen.Runtime.Battle.Units;
 using Morwen.Runtime.Combat.Bullets;
 using Morwen.Runtime.Core.Managers;
 using Morwen.Runtime.Core.Pools;
-<<<<<<< HEAD
 using Morwen.Runtime.Presentation.Effects;
-=======
 using Morwen.Runtime.Presentation.Sound;
->>>>>>> hud
 using Morwen.Runtime.Shell.Bundles;
 
 namespace Morwen.Runtime.Battle.Agent;
