@@ -36,6 +36,7 @@ public partial class NetUnit
         IsPlayer = location == PlayerLocation;
         camp = IsPlayer ? ZuCamp.Friend : ZuCamp.Enemy;
         ResBasicId = table?.BasicId ?? 0;
+        RebindExpression();
         TakeLists();
         EntityAgent = AddCustomComponent(EntityComponentType) as IUnitEntity;
         if (EntityAgent is not null)
@@ -96,6 +97,7 @@ public partial class NetUnit
     public void OnDeath(long deathId)
     {
         LastDeathId = deathId > 0 ? deathId : Basis?.DeathId ?? 0;
+        Expression.Load(LastDeathId, Vector3.Zero, Presentation.Expressions.ZuExpressionQueueType.None, "");
         animator?.PlayDeath();
         PushBloodView();
     }
