@@ -51,7 +51,7 @@ public sealed partial class NetExpressionMgr
                         return false;
                     },
                     At(effect.Delay, i, 0f),
-                    TimerGid
+                    NoOwner
                 )
                 ?? -1;
             if (timer > 0)

@@ -46,14 +46,14 @@ public sealed partial class NetExpressionMgr
                     {
                         NetSingle
                             .GetSingle<NetPoolMgr>()
-                            ?.Load<NetSoundPool, Transform>(
+                            ?.Load<NetSoundPool, AudioSource>(
                                 soundId,
                                 sound => OnSoundArrived(handle, soundId, uid, interval, sound)
                             );
                         return false;
                     },
                     step.Delay,
-                    TimerGid
+                    NoOwner
                 )
                 ?? -1;
             if (timer > 0)
@@ -61,9 +61,9 @@ public sealed partial class NetExpressionMgr
         }
     }
 
-    private void OnSoundArrived(int handle, int soundId, long uid, float interval, Transform? sound)
+    private void OnSoundArrived(int handle, int soundId, long uid, float interval, AudioSource? source)
     {
-        if (!EngineObject.IsAlive(sound))
+        if (!EngineObject.IsAlive(source))
             return;
         if (
             !soundList.TryGetValue(handle, out var held)
@@ -71,16 +71,14 @@ public sealed partial class NetExpressionMgr
             || (own is { IsAlive: true, IsHide: true } && EngineObject.IsAlive(own))
         )
         {
-            PushSound(soundId, sound);
+            PushSound(soundId, source);
             return;
         }
-        sound.SetParent(NodeSlot, keepWorld: false);
-        var source = sound.GetComponent<AudioSource>();
-        if (!EngineObject.IsAlive(source) || source.Loop)
+        source.Transform.SetParent(NodeSlot, keepWorld: false);
+        if (source.Loop)
         {
-            held.Add(new PamerData(soundId, sound, uid));
-            if (EngineObject.IsAlive(source))
-                Play(source);
+            Play(source);
+            held.Add(new PamerData(soundId, source, uid));
             return;
         }
         Play(source);
@@ -90,11 +88,11 @@ public sealed partial class NetExpressionMgr
             Timers?.AddOnceTimer(
                 () =>
                 {
-                    PushSound(soundId, sound);
+                    PushSound(soundId, source);
                     return false;
                 },
                 length,
-                TimerGid
+                NoOwner
             )
             ?? -1;
         if (end > 0)
@@ -113,7 +111,7 @@ public sealed partial class NetExpressionMgr
                 interval,
                 interval,
                 0,
-                TimerGid
+                NoOwner
             )
             ?? -1;
         if (repeat > 0)

@@ -52,6 +52,12 @@ public sealed partial class NetExpressionMgr : IUnitExpressionPlayer
     /// <summary>Net id of the owning unit; -1 for a manager bound to a node.</summary>
     public long NetId;
 
+    /// <summary>
+    /// Owner of the delayed loads, sound ends and repeats: none, so that rebinding (which cancels the throttle by
+    /// <see cref="TimerGid"/>) leaves them to fire and send what arrives straight back.
+    /// </summary>
+    private const ulong NoOwner = 0;
+
     /// <summary>Owner id of this manager's throttle timers.</summary>
     public readonly ulong TimerGid = NetLuaUtils.GetTimeGuid();
 
