@@ -121,9 +121,14 @@ public sealed class SkinCompositionTests : IDisposable
         agent.OnUpCharacterSkin(ModelId, model, "hair/2");
         Assert.Equal("2 1 0 0 0", Look(model));
 
-        lua.DoString("outfit = { 'hair/3', 'body/3', 'hair/2', 'no/such' }", "=t");
-        var outfit = (LuaTable)lua.GetGlobal("outfit")!;
-        agent.OnUpCharacterSkin(ModelId, model, outfit);
+        // Scripts reach the agent through the bindings, both forms of the swap included.
+        lua.SetGlobal("model", model);
+        lua.DoString(
+            $"NetMixAndMatchSkinAgent.Instance:OnUpCharacterSkin({ModelId}, model, 'face/1')"
+                + $" NetMixAndMatchSkinAgent.Instance:OnUpCharacterSkin({ModelId}, model,"
+                + " { 'hair/3', 'body/3', 'hair/2', 'no/such' })",
+            "=t"
+        );
         Assert.Equal("2 1 3 0 0", Look(model));
     }
 
