@@ -16,6 +16,7 @@ function Home.New(id, trans)
   self:Text('Name/Title', 'Home  主城')
   self:OnClick('Screens/Battle', Home.OpenBattle)
   self:OnClick('Screens/Bag', Home.OpenBag)
+  self:OnClick('Screens/Heroes', Home.OpenWardrobe)
   self:OnClick('Hall', Home.OpenHall)
   self:OnClick('Engine', Home.OpenGallery)
   self:OnClick('Online', Home.OpenOnline)
@@ -41,6 +42,10 @@ end
 
 function Home:OpenBag()
   NetViewMgr.Instance:ShowEx(ids.Bag, nil, nil)
+end
+
+function Home:OpenWardrobe()
+  NetViewMgr.Instance:ShowEx(ids.Wardrobe, nil, nil)
 end
 
 function Home:OpenHall()

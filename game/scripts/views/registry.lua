@@ -14,6 +14,7 @@ local modules = {
   [ids.Seal] = 'views.seal',
   [ids.Letter] = 'views.letter',
   [ids.Bag] = 'views.bag',
+  [ids.Wardrobe] = 'views.wardrobe',
   [ids.SyncWait] = 'views.syncwait',
   [ids.NetWait] = 'views.netwait',
 }
