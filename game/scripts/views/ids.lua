@@ -15,6 +15,7 @@ local ids = {
   Wardrobe = 9700500,
   SyncWait = 997001,
   NetWait = 999001,
+  Settings = 9400001,
 }
 
 ids.Events = {

@@ -17,6 +17,7 @@ local modules = {
   [ids.Wardrobe] = 'views.wardrobe',
   [ids.SyncWait] = 'views.syncwait',
   [ids.NetWait] = 'views.netwait',
+  [ids.Settings] = 'views.settings',
 }
 
 local registry = {}

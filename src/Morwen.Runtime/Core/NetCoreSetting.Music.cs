@@ -78,4 +78,15 @@ public static partial class NetCoreSetting
             source.Play();
         BgmSource = source;
     }
+
+    /// <summary>
+    /// Forgets the music before the sound pool shuts down (a restart): the pool destroys the source, and the
+    /// next <see cref="OnPlayBgm()"/> starts the login music again. A source still on its way is parked when it arrives.
+    /// </summary>
+    public static void OnForgetBgm()
+    {
+        latestBgmRequest++;
+        BgmId = 0;
+        BgmSource = null;
+    }
 }

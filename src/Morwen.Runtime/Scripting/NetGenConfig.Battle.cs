@@ -22,7 +22,8 @@ namespace Morwen.Runtime.Scripting;
         + "RemoveOwenTimer, OnExtendWatchtowerSkill, OnDelWatchtowerSkill, OnBindingSkill, OnDeleteSkill, "
         + "OnCleanSkill, OnUpSkillAttribute, OnSwitchSkillSequence, OnCastSkill, OnSyncCastSkill, OnReviveOwner, "
         + "OnBindingBuff, OnDeleteBuff, OnBindingExtendBuff, OnDeleteExtendBuff, OnBindingAttendBuff, OnDeleteAttendBuff, "
-        + "OnBindingChildSkill, OnDeleteChildSkill",
+        + "OnBindingChildSkill, OnDeleteChildSkill, "
+        + "OnInitBossBlood, OnEnableBossBlood, OnBindingBossBlood, OnToDisplayValueResult, OnToDisplayNodeResult",
     ReadWrite = "DuelCamera, FlsnowRoot, FontSize, BattleSortingOrder, BattleAudioValue, RootSize, Multi, Threshold, "
         + "IngBattle, BattleType, AspectRatio"
 )]

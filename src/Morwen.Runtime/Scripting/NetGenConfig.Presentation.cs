@@ -2,6 +2,8 @@ using Morwen.Lua.Binding;
 using Morwen.Runtime.Presentation.Animation;
 using Morwen.Runtime.Presentation.Camera;
 using Morwen.Runtime.Presentation.Effects;
+using Morwen.Runtime.Presentation.Hud;
+using Morwen.Runtime.Presentation.Sound;
 
 namespace Morwen.Runtime.Scripting;
 
@@ -32,4 +34,27 @@ namespace Morwen.Runtime.Scripting;
 // The shock wave, which only scripts switch on, and the interface camera's shake.
 [LuaExpose(typeof(WaveController), ReadWrite = "Enabled, m_posX, m_posY, m_size, m_duration")]
 [LuaExpose(typeof(ShakeController), Methods = "EnableShake")]
+// The sound pool: one-shot play, hand-over of long-lived sources, battle release and the volume rule.
+[LuaExpose(
+    typeof(NetSoundPool),
+    Methods = "OnInit, UnInit, Push, OnAutoPlayAudio, OnPushSingleAudio, OnStrippingAudio, OnUnDuelAsset, "
+        + "OnSettingAudio"
+)]
+// Overhead bars, the boss panel and floating numbers.
+[LuaExpose(typeof(NetBloodPool), Methods = "OnInit, Load, Push")]
+[LuaExpose(typeof(NetBloodView), Methods = "OnInit, OnLateUpdate", ReadWrite = "mTrans, ins, master, height")]
+[LuaExpose(typeof(NetBossHpBar), Methods = "OnBindingOwn, OnUnBinding, SetDamage")]
+[LuaExpose(
+    typeof(NetBossBloodView),
+    Methods = "OnInit, OnBindingOwn, OnUnBinding, OnUpBlood",
+    ReadWrite = "AvatarName, txtAmount"
+)]
+[LuaExpose(typeof(NetDamagePool), Methods = "OnInit, Load, LoadDmgObj, Create, Push")]
+[LuaExpose(
+    typeof(NetUIDamageNumber),
+    Methods = "GeneralHp, GeneralDamage, GeneralCritical, GeneralAttack, SetPosition, OnRestValue, OnComplete",
+    ReadWrite = "OwnPosition, mRectTransform"
+)]
+[LuaExpose(typeof(Action<NetUIDamageNumber>))]
+[LuaExpose(typeof(Action<NetBloodView>))]
 public static partial class NetGenConfig;

@@ -1,8 +1,10 @@
 using Morwen.Engine.Diagnostics;
+using Morwen.Runtime.Core;
 using Morwen.Runtime.Core.Events;
 using Morwen.Runtime.Core.Managers;
 using Morwen.Runtime.Core.Pools;
 using Morwen.Runtime.Presentation.Effects;
+using Morwen.Runtime.Presentation.Sound;
 using Morwen.Runtime.Scripting;
 
 namespace Morwen.Runtime.Shell;
@@ -51,6 +53,7 @@ public sealed partial class NetGameCore
     public void OnHandleDownResSucceed()
     {
         var explorer = ExplorerMgr!;
+        RunTeardownStep(OnUnSoundPool, "NetSoundPool.UnInit");
         RunTeardownStep(BattleController!.OnUnAsset, "NetBattleController.OnUnAsset");
         RunTeardownStep(UnInitEffectPool, "NetPoolMgr.UnInit<NetEffectPool>");
         RunTeardownStep(explorer.UnAsset, "NetExplorerMgr.UnAsset");
@@ -73,6 +76,14 @@ public sealed partial class NetGameCore
         ReadUpdatedData();
         NetLuaMgr.Instance.OnNewLuaEnv();
         ViewMgr!.OnInitLua();
+        NetCoreSetting.OnPlayBgm();
+    }
+
+    // The pool destroys every source it made, the music's too; the music is forgotten so the boot plays it again.
+    private static void OnUnSoundPool()
+    {
+        NetCoreSetting.OnForgetBgm();
+        NetSingle.GetSingle<NetPoolMgr>()?.UnInit<NetSoundPool>();
     }
 
     /// <summary>

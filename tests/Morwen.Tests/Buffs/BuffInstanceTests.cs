@@ -86,4 +86,13 @@ public sealed class BuffInstanceTests
         Assert.False(buff.OnSuperpositionTrigger(world.Unit, 5));
         Assert.Equal(1, world.Listed(Id));
     }
+
+    [Fact]
+    public void ARecycledCasterCountsAsMissing()
+    {
+        using var world = new MagicWorld();
+        MagicWorld.Buff(Id);
+        world.Caster.OnActive();
+        Assert.Same(world.Unit, world.Add(Id, world.Caster)!.AdditionMaster);
+    }
 }

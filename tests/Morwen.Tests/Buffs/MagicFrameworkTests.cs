@@ -115,4 +115,19 @@ public sealed class MagicFrameworkTests
         Assert.Single(buff.Magics!);
         Assert.Equal(MagicId + 1, buff.Magics![0].MagicId);
     }
+
+    [Fact]
+    public void UndoCheckCatchesAnEffectThatStays()
+    {
+        using var world = new MagicWorld();
+        MagicWorld.Magic(MagicId, ZuMagicAttributeType.BasicAttribute, interval: 100);
+        world.AssertUndoes(MagicId, w => w.Advance(250));
+        var stays = Assert.ThrowsAny<Xunit.Sdk.XunitException>(() =>
+            world.AssertUndoes(
+                MagicId,
+                w => MagicWorld.Tools(w.Unit).OnStorageExtraParam(MagicId, 1, 0, ExtraType.Delay)
+            )
+        );
+        Assert.Contains("Modifiers", stays.Message);
+    }
 }

@@ -180,6 +180,35 @@ public sealed class MagicWorld : IDisposable, IUnitBattle, IBattleTimers, IFrame
         TimerMgr!.OnUpdate();
     }
 
+    /// <summary>Buff ids that <see cref="AssertUndoes"/> writes its rows under.</summary>
+    public const long UndoBuffId = 9199901;
+
+    /// <summary>
+    /// Puts the magic on <see cref="Unit"/> from <see cref="Caster"/> once, repeated (a second instance) and
+    /// stacked to three floors, letting <paramref name="between"/> drive it while it lasts (events, time), and
+    /// checks after each ending that the unit is as it was before.
+    /// </summary>
+    public void AssertUndoes(long magicId, Action<MagicWorld>? between = null)
+    {
+        Buff(UndoBuffId, [magicId]);
+        Buff(UndoBuffId + 1, [magicId], type: ZuBuffType.None);
+        Buff(UndoBuffId + 2, [magicId], type: ZuBuffType.MagicSuperposition, count: 3);
+        var mgr = Buffs(Unit);
+        var before = UnitSnapshot.Of(Unit);
+        (long Id, int Times)[] cases = [(UndoBuffId, 1), (UndoBuffId + 1, 2), (UndoBuffId + 2, 3)];
+        foreach (var (id, times) in cases)
+        {
+            for (var i = 0; i < times; i++)
+            {
+                Add(id, Caster);
+                between?.Invoke(this);
+            }
+            mgr.RemoveBuff(id, Caster);
+            Assert.Equal(0, Listed(id));
+            Assert.Equal(before, UnitSnapshot.Of(Unit));
+        }
+    }
+
     public void Dispose()
     {
         Config_Buff.CleanData();

@@ -13,7 +13,7 @@ namespace Morwen.Runtime.Battle.Entities;
 /// The unit's skill bookkeeping for the scripts: how often each skill is bound, the skills' parameter blocks
 /// from the scripts' attribute tables, and the revive. Counts live for one life of the unit.
 /// </summary>
-public sealed class NetEntityExcess : NetCustomBase
+public sealed partial class NetEntityExcess : NetCustomBase
 {
     /// <summary>Table key of a skill block's flat damage.</summary>
     public const long AttributeDamageKey = -1;

@@ -130,14 +130,15 @@ public sealed class NetAutoAttack : NetCustomBase
 
     /// <summary>
     /// Keeps a live lock target unless <see cref="OnceFilter"/> is on; otherwise the nearest enemy within the
-    /// radius becomes the lock target, also when there is none. True when there is a target.
+    /// radius becomes the lock target, also when there is none. A withdrawn target, still a live object parked
+    /// in the pool, is no lock target. True when there is a target.
     /// </summary>
     public bool SearchEnemy(float radius)
     {
         if (Own is null)
             return false;
-        var locked = Own.CurrentLockTarget;
-        if (!OnceFilter && EngineObject.IsAlive(locked) && locked.IsAlive)
+        var locked = Own.LiveLockTarget;
+        if (!OnceFilter && locked is { IsAlive: true })
             return true;
         var found = OnSearchTarget(radius);
         Own.CurrentLockTarget = found;

@@ -176,6 +176,9 @@ public partial class NetUnit : Component, IUnitEventTarget, ICampUnit
     private SceneObject? rootObject;
     private NetUnit? mCurrentLockTarget;
 
+    // Net id the lock target had when it was locked: a recycled or reused target no longer matches it.
+    private long lockTargetNetId;
+
     public event Action? SumHpChanged;
     public event Action? SumMpChanged;
     public event Action? TargetChanged;
@@ -215,9 +218,18 @@ public partial class NetUnit : Component, IUnitEventTarget, ICampUnit
         set
         {
             mCurrentLockTarget = value;
+            lockTargetNetId = value?.NetId ?? 0;
             TargetChanged?.Invoke();
         }
     }
+
+    /// <summary>The lock target while it is still the unit it was locked as; a recycled or reused one is none.</summary>
+    public NetUnit? LiveLockTarget =>
+        EngineObject.IsAlive(mCurrentLockTarget)
+        && mCurrentLockTarget.CheckActive
+        && mCurrentLockTarget.NetId == lockTargetNetId
+            ? mCurrentLockTarget
+            : null;
 
     /// <summary>The "zero" child of the root, made once as the first sibling.</summary>
     public void CreateZeroSlot()

@@ -99,9 +99,10 @@ public sealed partial class NetBuffEmpty
     }
 
     /// <summary>One magic on this struck instance, activated at once unless its row delays it.</summary>
+    /// <remarks>Struck is told by the floors: a strike in the battle's first instant leaves the clock at 0.</remarks>
     public void AddMagics(long id, NetUnit? additionMaster)
     {
-        if (id <= 0 || Active <= 0 || MagicAgent is not { } agent || Magics is not { } magics || IsEnding)
+        if (id <= 0 || Floors <= 0 || MagicAgent is not { } agent || Magics is not { } magics || IsEnding)
             return;
         if (agent.AddMagics(id, this, additionMaster) is not { } magic)
             return;

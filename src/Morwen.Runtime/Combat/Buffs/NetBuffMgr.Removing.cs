@@ -80,9 +80,11 @@ public sealed partial class NetBuffMgr
         try
         {
             Timers?.RemoveTimer(TimerGid);
-            var all = list.ToArray();
+            collected.AddRange(list);
+            var all = Pick();
             for (var i = 0; i < all.Length; i++)
-                all[i].Remove();
+                if (all[i].Buff.IsLive(all[i].Gid))
+                    all[i].Buff.Remove();
             list.Clear();
             BuffMap?.Clear();
         }
@@ -98,10 +100,13 @@ public sealed partial class NetBuffMgr
         if (BuffInts is not { } list)
             return;
         Timers?.RemoveTimer(TimerGid);
-        var all = list.ToArray();
+        collected.AddRange(list);
+        var all = Pick();
         for (var i = 0; i < all.Length; i++)
         {
-            var buff = all[i];
+            var (buff, gid) = all[i];
+            if (!buff.IsLive(gid))
+                continue;
             if (buff.IsRevive)
             {
                 var id = buff.Id;
@@ -122,12 +127,12 @@ public sealed partial class NetBuffMgr
         for (var i = 0; i < list.Count; i++)
             if (BuffRemoveRules(list[i], unitState))
                 collected.Add(list[i]);
-        // Each names its id and caster; an instance ended by an earlier removal is skipped.
-        var picked = collected.ToArray();
-        collected.Clear();
+        // Each names its id and caster; an instance that an earlier removal ended (or that was reused since) is
+        // skipped.
+        var picked = Pick();
         for (var i = 0; i < picked.Length; i++)
-            if (!picked[i].IsEnding)
-                RemoveBuff(picked[i].Id, picked[i].AdditionMaster);
+            if (picked[i].Buff.IsLive(picked[i].Gid))
+                RemoveBuff(picked[i].Buff.Id, picked[i].Buff.AdditionMaster);
     }
 
     /// <summary>The row's removal flag for the state; false for other states and missing rows.</summary>
@@ -154,16 +159,23 @@ public sealed partial class NetBuffMgr
     /// <summary>Ends what was collected, by Gid: an instance that ended or was reused meanwhile is left alone.</summary>
     private void EndCollected()
     {
+        var picked = Pick();
+        for (var i = 0; i < picked.Length; i++)
+            if (picked[i].Buff.IsLive(picked[i].Gid))
+                OnPushBuff(picked[i].Buff);
+    }
+
+    /// <summary>What was collected, with the application each stood for; the scratch is emptied.</summary>
+    private (NetBuffEmpty Buff, ulong Gid)[] Pick()
+    {
         var count = collected.Count;
         if (count == 0)
-            return;
+            return [];
         var picked = new (NetBuffEmpty Buff, ulong Gid)[count];
         for (var i = 0; i < count; i++)
             picked[i] = (collected[i], collected[i].Gid);
         collected.Clear();
-        for (var i = 0; i < count; i++)
-            if (picked[i].Buff.IsLive(picked[i].Gid))
-                OnPushBuff(picked[i].Buff);
+        return picked;
     }
 
     /// <summary>Takes the instance off the list; the id keeps an entry while another instance of it is listed.</summary>

@@ -73,9 +73,10 @@ public sealed partial class NetSkillEmpty
         IsBreak = true;
         Offset = Vector3.Zero;
         Timers?.RemoveTimer(TimerGid);
-        // A normal attack keeps its hit-once set across casts.
-        if (AttackType != ZuSkillAttackType.Normel && own.BanAttack.Remove(id, out var hit))
-            hit.Clear();
+        // A normal attack keeps its hit-once set across casts. Others only unregister theirs: a magic that
+        // took the set for its picks keeps it, contents and all, and the next cast starts a new one.
+        if (AttackType != ZuSkillAttackType.Normel)
+            own.BanAttack.Remove(id);
         AniAgent?.SetBool(BreakSkillBool, true);
     }
 

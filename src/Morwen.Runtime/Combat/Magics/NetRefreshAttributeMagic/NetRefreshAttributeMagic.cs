@@ -1,3 +1,247 @@
+using Morwen.Runtime.Battle.Events;
+using Morwen.Runtime.Battle.Units;
+using Morwen.Runtime.Combat.Buffs;
+using Morwen.Runtime.Combat.Skills;
+using Morwen.Runtime.Scripting.Tables;
+using Kind = Morwen.Runtime.Scripting.Tables.ZuMagicAttributeType;
+
 namespace Morwen.Runtime.Combat.Magics;
 
-public sealed partial class NetRefreshAttributeMagic : NetMagicEmpty { }
+/// <summary>
+/// Magics that react to the owner's combat events by acting on hp, shields and the hit being settled: heal or
+/// drain a share of the damage, survive a lethal hit, rebound damage, add true damage, turn overflowing life
+/// steal into a shield, kill the attacker, give a buff when stunned, drained, entering attack or revived.
+/// Listeners live from creation to exit; an activation does nothing.
+/// </summary>
+public sealed partial class NetRefreshAttributeMagic : NetMagicEmpty
+{
+    /// <summary>Shield granted so far by <see cref="Kind.SuckBloodSwitchShieldHp"/>; 0 at every await.</summary>
+    private long alterMaxHp;
+
+    /// <summary>Slot named by <see cref="Kind.StrengthenSlot"/>; nothing in the battle reads it.</summary>
+    public ZuSkillSlotType SkillSlotType { get; private set; }
+
+    /// <summary>Copy of the magic's kind; every switch of the class reads it.</summary>
+    private ZuMagicAttributeType attributeType;
+
+    // Listeners, made once per object so that removal finds the same delegates.
+    private Action<NetUnit, NetUnit, long, bool>? attackState;
+    private Action<NetUnit, ZuUnitState, NetUnit, long>? changeState;
+    private Action<NetUnit, long>? masterState;
+    private Action<NetUnit, NetUnit>? beAttackState;
+    private Action<NetUnit, NetSkillEmpty>? castSkill;
+    private Action<NetUnit>? rebornState;
+
+    private long V => ExtendData.AttributeValue;
+    private long M => ExtendData.MaxAttribute;
+
+    public override void OnInit(NetUnit own, NetUnit? additionMaster, Config_Magic deploy, NetBuffEmpty buff)
+    {
+        base.OnInit(own, additionMaster, deploy, buff);
+        attributeType = MagicAttributeType;
+        OnAwait();
+    }
+
+    public override void OnAwait()
+    {
+        alterMaxHp = 0;
+        switch (attributeType)
+        {
+            case Kind.DamageSwitchHp or Kind.Blood:
+                NetUnitDispatcher.AddListener(
+                    Master,
+                    ZuUnitEventType.CheckAttackBuff,
+                    attackState ??= OnCheckAttackState
+                );
+                break;
+            case Kind.CheckBeVertigo
+            or Kind.CheckBeSuckBlood
+            or Kind.SuckBloodSwitchShieldHp
+            or Kind.EnterAttackAddBuff
+            or Kind.AtkRatioRealDmg
+            or Kind.HurtRealDamage
+            or Kind.MaxHpRealHurt:
+                NetUnitDispatcher.AddListener(Master, ZuUnitEventType.ChangeState, changeState ??= OnCheckChangeState);
+                break;
+            case Kind.FreeDeath
+            or Kind.FreeDeathToOther
+            or Kind.AddLoseHpDamage
+            or Kind.ReboundDamage
+            or Kind.ReboundDeathDamage
+            or Kind.ReboundRealDmgRatio:
+                NetUnitDispatcher.AddListener(
+                    Master,
+                    ZuUnitEventType.CheckMasterBuff,
+                    masterState ??= OnCheckMasterState
+                );
+                break;
+            case Kind.SuperpositionDamage:
+                NetUnitDispatcher.AddListener(
+                    Master,
+                    ZuUnitEventType.CheckDamageBuff,
+                    beAttackState ??= OnCheckBeAttackState
+                );
+                break;
+            case Kind.StrengthenSlot:
+                SkillSlotType = (ZuSkillSlotType)V;
+                NetUnitDispatcher.AddListener(Master, ZuUnitEventType.CheckSkillBuff, castSkill ??= OnCheckCastSkill);
+                break;
+            case Kind.RebornBuff:
+                SetReborn(true);
+                NetUnitDispatcher.AddListener(
+                    Master,
+                    ZuUnitEventType.CheckRebornBuff,
+                    rebornState ??= OnCheckRebornState
+                );
+                break;
+            case Kind.KillAttacker:
+                NetUnitDispatcher.AddListener(
+                    Master,
+                    ZuUnitEventType.CheckBeAttackBuff,
+                    beAttackState ??= OnCheckBeAttackState
+                );
+                break;
+        }
+    }
+
+    public override void OnExit()
+    {
+        switch (attributeType)
+        {
+            case Kind.DamageSwitchHp or Kind.Blood:
+                NetUnitDispatcher.RemoveListener(Master, ZuUnitEventType.CheckAttackBuff, attackState);
+                break;
+            case Kind.CheckBeVertigo
+            or Kind.CheckBeSuckBlood
+            or Kind.SuckBloodSwitchShieldHp
+            or Kind.EnterAttackAddBuff
+            or Kind.AtkRatioRealDmg
+            or Kind.HurtRealDamage
+            or Kind.MaxHpRealHurt:
+                NetUnitDispatcher.RemoveListener(Master, ZuUnitEventType.ChangeState, changeState);
+                break;
+            case Kind.FreeDeath
+            or Kind.FreeDeathToOther
+            or Kind.AddLoseHpDamage
+            or Kind.ReboundDamage
+            or Kind.ReboundDeathDamage
+            or Kind.ReboundRealDmgRatio:
+                NetUnitDispatcher.RemoveListener(Master, ZuUnitEventType.CheckMasterBuff, masterState);
+                break;
+            case Kind.SuperpositionDamage:
+                NetUnitDispatcher.RemoveListener(Master, ZuUnitEventType.CheckDamageBuff, beAttackState);
+                break;
+            case Kind.StrengthenSlot:
+                NetUnitDispatcher.RemoveListener(Master, ZuUnitEventType.CheckSkillBuff, castSkill);
+                break;
+            case Kind.RebornBuff:
+                SetReborn(false);
+                NetUnitDispatcher.RemoveListener(Master, ZuUnitEventType.CheckRebornBuff, rebornState);
+                break;
+            case Kind.KillAttacker:
+                NetUnitDispatcher.RemoveListener(Master, ZuUnitEventType.CheckBeAttackBuff, beAttackState);
+                break;
+        }
+    }
+
+    /// <summary>Listener of resolved hits the owner takes part in, on either side.</summary>
+    public void OnCheckAttackState(NetUnit unit, NetUnit other, long damage, bool critical)
+    {
+        switch (attributeType)
+        {
+            case Kind.DamageSwitchHp:
+                DamageSwitchHp(damage);
+                break;
+            case Kind.Blood:
+                Blood(other, damage);
+                break;
+        }
+    }
+
+    /// <summary>Listener of state changes: stun, drain, overflow, attack and the hit being settled.</summary>
+    public void OnCheckChangeState(NetUnit unit, ZuUnitState state, NetUnit target, long value)
+    {
+        switch (attributeType)
+        {
+            case Kind.CheckBeVertigo:
+                CheckBeVertigo(state, target);
+                break;
+            case Kind.CheckBeSuckBlood:
+                CheckBeSuckBlood(state, target);
+                break;
+            case Kind.SuckBloodSwitchShieldHp:
+                SuckBloodSwitchShieldHp(state, value);
+                break;
+            case Kind.EnterAttackAddBuff:
+                EnterAttackAddBuff(state);
+                break;
+            case Kind.AtkRatioRealDmg:
+                AtkRatioRealDmg(state);
+                break;
+            case Kind.HurtRealDamage:
+                HurtRealDamage(state);
+                break;
+            case Kind.MaxHpRealHurt:
+                MaxHpRealHurt(state);
+                break;
+        }
+    }
+
+    /// <summary>Listener of damage the owner has just taken to shield or hp.</summary>
+    public void OnCheckMasterState(NetUnit unit, long damage)
+    {
+        switch (attributeType)
+        {
+            case Kind.FreeDeath:
+                FreeDeath();
+                break;
+            case Kind.FreeDeathToOther:
+                FreeDeathToOther();
+                break;
+            case Kind.AddLoseHpDamage:
+                AddLoseHpDamage(damage);
+                break;
+            case Kind.ReboundDamage:
+                ReboundDamage();
+                break;
+            case Kind.ReboundDeathDamage:
+                ReboundDeathDamage();
+                break;
+            case Kind.ReboundRealDmgRatio:
+                ReboundRealDmgRatio();
+                break;
+        }
+    }
+
+    /// <summary>Listener of damage checks (87) and settled bullet hits on the owner (98); other = the other unit.</summary>
+    public void OnCheckBeAttackState(NetUnit unit, NetUnit other)
+    {
+        switch (attributeType)
+        {
+            case Kind.SuperpositionDamage:
+                SuperpositionDamage(other);
+                break;
+            case Kind.KillAttacker:
+                KillAttacker(other);
+                break;
+        }
+    }
+
+    /// <summary>Listener of the owner's casts; the slot kind only names a slot.</summary>
+    public void OnCheckCastSkill(NetUnit unit, NetSkillEmpty skill) { }
+
+    /// <summary>Listener of the owner's death while it carries the reborn mark.</summary>
+    public void OnCheckRebornState(NetUnit unit) => RebornBuff(unit);
+
+    private void GiveBuff(long id) => BuffMgr?.AddBuff(id, null);
+
+    /// <summary>After an outward call: the same application still carries this magic.</summary>
+    private bool StillLive(ulong gid) => BuffGid == gid && IsBuffLive;
+
+    /// <summary>Strikes unless the buff ended during the step's outward calls.</summary>
+    private void StrikeIfLive(ulong gid)
+    {
+        if (StillLive(gid))
+            OnStrikeClean();
+    }
+}
