@@ -3,7 +3,8 @@
 -- the field's camera; the wave is off until a script switches it on, and switches itself off when it is spent.
 local BattleLooks = {}
 
-local Shake = { x = 1.2, y = 1.2 }
+-- At 0.15 of the view per unit, this jitters the view by about a thirtieth of its size.
+local Shake = { x = 0.2, y = 0.2 }
 local WaveCentre = { x = 0.5, y = 0.6 }
 
 local function Camera(view)

@@ -39,8 +39,8 @@ public static class ScreenEffectPrograms
         uniform float _Value4;
         uniform vec4 _ScreenResolution;
         out vec4 o_Color;
-        const float RingWidth = 0.12;
-        const float Strength = 0.06;
+        const float RingWidth = 0.08;
+        const float Strength = 0.025;
         void main()
         {
             float aspect = _ScreenResolution.y > 0.0 ? _ScreenResolution.x / _ScreenResolution.y : 1.0;
@@ -58,7 +58,7 @@ public static class ScreenEffectPrograms
                 vec2 dir = d / dist;
                 dir.x /= aspect;
                 uv -= dir * bend;
-                glow = bend * 2.0;
+                glow = bend * 3.0;
             }
             vec4 c = texture(_MainTex, clamp(uv, 0.0, 1.0));
             o_Color = vec4(c.rgb + glow, c.a);
