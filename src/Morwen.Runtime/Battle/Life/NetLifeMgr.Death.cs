@@ -19,7 +19,7 @@ public partial class NetLifeMgr
         if (unit.Hp > 0)
             unit.Hp = 0;
         unit.AlivePosition = unit.AttackPosition;
-        unit.OnDeath(0);
+        unit.OnDeathPose();
         if (unit.EntityAgent is NetEntity { Reborn: true })
         {
             NetUnitDispatcher.Dispatch(ZuUnitEventType.CheckRebornBuff, unit);
