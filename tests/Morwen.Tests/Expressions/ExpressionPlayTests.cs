@@ -1,7 +1,5 @@
-using Morwen.Engine.Scene;
-using Morwen.Runtime.Core.Managers;
-using Morwen.Runtime.Core.Timers;
 using Morwen.Runtime.Presentation.Expressions;
+using Morwen.Runtime.Scripting.Tables;
 
 namespace Morwen.Tests.Expressions;
 
@@ -173,5 +171,30 @@ public sealed class ExpressionPlayTests : IDisposable
         Assert.Same(first, next);
         Assert.NotSame(second, next);
         Assert.Equal(-1, next.NetId);
+    }
+
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 0)]
+    public void A_vibrating_expression_buzzes_once_after_its_delay_even_when_unloaded_first(bool setting, int buzzes)
+    {
+        Config_Expression.SetData(
+            new Config_Expression
+            {
+                UIDData = 9700099,
+                VibrateData = new() { VibrateTimeData = 0.2f, DelayData = 0.3f },
+            }
+        );
+        Runtime.Core.NetCoreSetting.EnablePhoneVibration = setting;
+        var player = world.Unit(1).Expression;
+
+        var handle = player.Load(9700099, Vector3.Zero, ZuExpressionQueueType.None, "");
+        world.Effects.MarkStart();
+        player.UnLoad(handle);
+        world.Effects.At(0.2);
+        Assert.Empty(world.Effects.Game.Host.Vibrations);
+        world.Effects.At(0.4);
+
+        Assert.Equal(buzzes, world.Effects.Game.Host.Vibrations.Count);
     }
 }
