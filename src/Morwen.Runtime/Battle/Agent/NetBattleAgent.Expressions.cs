@@ -29,6 +29,9 @@ public sealed partial class NetBattleAgent : IExpressionBattle
         if (ExpressioAgent is not { } player)
             return;
         player.UnLoad();
+        // A player without a root goes back to the free list; the battle lets go of it too, so that a late call
+        // cannot play on a player that another holder took meanwhile.
         player.master = null;
+        ExpressioAgent = null;
     }
 }
