@@ -1,12 +1,7 @@
-using SharpCompress.Archives.SevenZip;
-using SharpCompress.Common;
-using SharpCompress.Common.SevenZip;
-using SharpCompress.Readers;
-
 namespace Morwen.Runtime.Core.Archives;
 
 /// <summary>Extraction of 7z patch archives. Blocking: it runs on the extraction worker thread.</summary>
-public static class Util_Zip
+public static partial class Util_Zip
 {
     /// <summary>Slot of the progress array counting entries written so far.</summary>
     public const int DoneSlot = 0;
@@ -15,64 +10,70 @@ public static class Util_Zip
     public const int TotalSlot = 1;
 
     // Attribute bits of an entry: the high half holds a Unix mode when this flag is set.
-    private const int UnixExtensionFlag = 0x8000;
-    private const int UnixTypeMask = 0xF000;
-    private const int UnixSymbolicLink = 0xA000;
-    private const int WindowsReparsePoint = 0x400;
+    private const uint UnixExtensionFlag = 0x8000;
+    private const uint UnixTypeMask = 0xF000;
+    private const uint UnixSymbolicLink = 0xA000;
+    private const uint WindowsReparsePoint = 0x400;
     private const int UnixModeShift = 16;
 
     /// <summary>
     /// Extracts the whole archive into <paramref name="dirPath"/>, keeping its folders. Before anything is written
     /// every entry is checked (with '\' taken as a separator too): an archive with an absolute name, a name that
-    /// would land outside the folder, or a link is refused whole. <paramref name="progress"/> is written without
-    /// synchronisation; readers take what they see. A cancel stops at the next read of the archive and raises
-    /// <see cref="OperationCanceledException"/>; what was written by then stays.
+    /// would land outside the folder, or a link is refused whole. Every file is checked against its stored CRC;
+    /// a mismatch fails the extraction. <paramref name="progress"/> is written without synchronisation; readers
+    /// take what they see. A cancel stops at the next read of the archive or write of a file and raises
+    /// <see cref="OperationCanceledException"/>; what was written by then stays. Damage raises
+    /// <see cref="InvalidDataException"/> (or an <see cref="IOException"/> from the files).
     /// </summary>
     public static void ExtractLzma(string zipPath, string dirPath, int[] progress, CancellationToken cancel = default)
     {
         using var file = new FileStream(zipPath, FileMode.Open, FileAccess.Read, FileShare.Read);
-        using var source = new CancellableReadStream(file, cancel);
-        using var archive = SevenZipArchive.OpenArchive(source, new ReaderOptions { LeaveStreamOpen = true });
         var root = Path.GetFullPath(dirPath);
-        var entries = 0;
-        foreach (var entry in archive.Entries)
+        ArchiveLayout layout;
+        try
         {
-            TargetOf(root, entry.Key);
-            if (IsLink(entry))
-                throw new InvalidDataException($"archive entry '{entry.Key}' is a link");
-            entries++;
+            layout = ArchiveHeaderParser.Read(file, cancel);
         }
-        progress[TotalSlot] = entries;
-        Directory.CreateDirectory(root);
-        var options = new ExtractionOptions { ExtractFullPath = true, Overwrite = true };
-        // A solid archive is decoded once, front to back; entry by entry it would restart for each file.
-        using var reader = archive.ExtractAllEntries();
-        while (reader.MoveToNextEntry())
+        catch (UnsupportedArchiveException)
         {
-            cancel.ThrowIfCancellationRequested();
-            var entry = reader.Entry;
-            var target = TargetOf(root, entry.Key);
-            if (entry.IsDirectory)
+            ExtractGeneral(file, root, progress, cancel);
+            return;
+        }
+        var targets = new string[layout.Entries.Count];
+        for (var i = 0; i < targets.Length; i++)
+        {
+            var entry = layout.Entries[i];
+            targets[i] = TargetOf(root, entry.Name);
+            if (
+                !entry.IsDirectory
+                && Path.TrimEndingDirectorySeparator(root).Equals(targets[i], StringComparison.Ordinal)
+            )
+                throw new InvalidDataException($"archive entry '{entry.Name}' names the target folder as a file");
+            if (entry.Attributes is { } bits && IsLink(bits))
+                throw new InvalidDataException($"archive entry '{entry.Name}' is a link");
+        }
+        progress[TotalSlot] = targets.Length;
+        Directory.CreateDirectory(root);
+        var writer = new EntryWriter(layout, targets, progress, cancel);
+        try
+        {
+            foreach (var folder in layout.Folders)
             {
-                Directory.CreateDirectory(target);
+                writer.BeginFolder(folder);
+                FolderDecoder.Decode(file, folder, writer, cancel);
+                writer.EndFolder();
             }
-            else
-            {
-                Directory.CreateDirectory(Path.GetDirectoryName(target)!);
-                reader.WriteEntryToFile(target, options);
-            }
-            progress[DoneSlot]++;
+            writer.Finish();
+        }
+        finally
+        {
+            writer.Abandon();
         }
     }
 
-    /// <summary>A symbolic link or a reparse point, by its stored attributes; both are written as links elsewhere.</summary>
-    private static bool IsLink(SharpCompress.Archives.IArchiveEntry entry)
+    /// <summary>A symbolic link or a reparse point, by its stored attribute bits.</summary>
+    private static bool IsLink(uint bits)
     {
-        var attributes = entry is SevenZipEntry seven ? seven.ExtendedAttrib ?? entry.Attrib : entry.Attrib;
-        if (!string.IsNullOrEmpty(entry.LinkTarget))
-            return true;
-        if (attributes is not { } bits)
-            return false;
         if ((bits & WindowsReparsePoint) != 0)
             return true;
         return (bits & UnixExtensionFlag) != 0 && ((bits >>> UnixModeShift) & UnixTypeMask) == UnixSymbolicLink;

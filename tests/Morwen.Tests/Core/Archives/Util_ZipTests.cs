@@ -45,6 +45,17 @@ public sealed class Util_ZipTests : IDisposable
         Assert.False(Directory.Exists(target));
     }
 
+    [Theory]
+    [InlineData(".")]
+    [InlineData("lua/..")]
+    public void A_file_named_as_the_folder_itself_refuses_the_archive(string name)
+    {
+        var archive = Archive(("Res/good.bundle", "good"), (name, "bad"));
+        var target = Path.Combine(folder, "out");
+        Assert.Throws<InvalidDataException>(() => Util_Zip.ExtractLzma(archive, target, new int[2]));
+        Assert.False(Directory.Exists(target));
+    }
+
     [Fact]
     public void A_damaged_archive_raises()
     {

@@ -9,6 +9,10 @@ public static class SevenZipProgram
     public static string Archive(string sourceDir, string archivePath, bool solid) =>
         Run(archivePath, sourceDir, "a", "-t7z", "-bd", "-y", solid ? "-ms=on" : "-ms=off", archivePath, ".");
 
+    /// <summary>Archives the contents of <paramref name="sourceDir"/> with the given method and layout switches.</summary>
+    public static string ArchiveWith(string sourceDir, string archivePath, params string[] switches) =>
+        Run(archivePath, sourceDir, ["a", "-t7z", "-bd", "-y", .. switches, archivePath, "."]);
+
     /// <summary>Archives one file under its absolute path, as the program does when asked to keep full paths.</summary>
     public static string ArchiveWithFullPath(string file, string archivePath) =>
         Run(archivePath, Path.GetDirectoryName(file)!, "a", "-t7z", "-bd", "-y", "-spf", archivePath, file);
