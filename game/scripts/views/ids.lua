@@ -13,12 +13,15 @@ local ids = {
   Letter = 5105,
   Bag = 5201,
   Wardrobe = 9700500,
+  Chat = 5301,
   SyncWait = 997001,
   NetWait = 999001,
   Settings = 9400001,
 }
 
 ids.Events = {
+  -- A font's glyph atlas grew: labels that measured their text may measure again.
+  UpFontNotice = 1011,
   -- The first view has finished showing.
   GameInitSucceed = 2,
   -- The back key went down.

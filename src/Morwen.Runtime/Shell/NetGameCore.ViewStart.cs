@@ -1,4 +1,6 @@
 using Morwen.Runtime.Core.Events;
+using Morwen.Runtime.Core.Managers;
+using Morwen.Runtime.UI.Text;
 using Morwen.Runtime.UI.Views;
 
 namespace Morwen.Runtime.Shell;
@@ -14,6 +16,9 @@ public sealed partial class NetGameCore
         var views = ViewMgr!;
         views.OnInit(mTransform!);
         views.OnInitLua();
+        NetSingle.GetSingle<NetEmojiLinePool>()?.OnInit();
+        if (DynamicFontTextureRebuildTracker.m_Instance is null)
+            mTransform!.SceneObject.AddComponent<DynamicFontTextureRebuildTracker>();
         views.ShowEx(LoginViewId, null, OnLoginViewShown);
         BattleController?.OnInit();
     }

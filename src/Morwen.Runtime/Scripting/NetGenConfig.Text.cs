@@ -1,0 +1,26 @@
+using Morwen.Lua.Binding;
+using Morwen.Runtime.UI.Text;
+using Morwen.Runtime.UI.Text.Adaptation;
+
+namespace Morwen.Runtime.Scripting;
+
+// Rich text, the punctuation-aware label, the font tracker and the screen and keyboard adaptation.
+// The engine's mesh, layout and font passes stay the engine's own.
+[LuaExpose(typeof(NetEmojiText), AllMembers = true, Except = TextPasses + ", OnClick, EmojiQuads")]
+[LuaExpose(typeof(NetTextPro), AllMembers = true, Except = TextPasses)]
+[LuaExpose(typeof(NetOutlineData), AllMembers = true)]
+[LuaExpose(typeof(NetEmojiLinePool), Methods = "OnInit")]
+[LuaExpose(typeof(DynamicFontTextureRebuildTracker), ReadOnly = "m_Instance")]
+[LuaExpose(typeof(SafeAreaUtils), Methods = "Get, SafeArea", ReadWrite = "SimulatedNotch")]
+[LuaExpose(typeof(NetSafeAreaView), Methods = "ApplySafeArea", ReadOnly = "topUnits, bottomUnits")]
+[LuaExpose(
+    typeof(NetChatViewAdaptMobileKeyBoard),
+    Methods = "Create, OnChangedRect, OnValueChanged, OnEndEdit, AndroidGetKeyboardHeight, IOSGetKeyboardHeight",
+    ReadWrite = "EnableAdapt, _inputField, ValueChanged, BottomHeight, Platform"
+)]
+[LuaExpose(typeof(DevicePlatform))]
+public static partial class NetGenConfig
+{
+    private const string TextPasses =
+        "RebuildIfDirty, OnRectSizeChanged, OnRectChildrenChanged, MeasureWidths, MeasureHeights, OnFontTextureChanged";
+}
