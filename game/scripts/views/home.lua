@@ -17,6 +17,7 @@ function Home.New(id, trans)
   self:Text('Name/Title', 'Home  主城')
   self:OnClick('Screens/Battle', Home.OpenBattle)
   self:OnClick('Screens/Bag', Home.OpenBag)
+  self:OnClick('Screens/Heroes', Home.OpenWardrobe)
   self:OnClick('Chat', Home.OpenChat)
   self:OnClick('Training', Home.OpenTraining)
   self:OnClick('Screens/Widgets', Home.OpenWidgets)
@@ -46,6 +47,10 @@ end
 
 function Home:OpenBag()
   NetViewMgr.Instance:ShowEx(ids.Bag, nil, nil)
+end
+
+function Home:OpenWardrobe()
+  NetViewMgr.Instance:ShowEx(ids.Wardrobe, nil, nil)
 end
 
 function Home:OpenChat()

@@ -12,6 +12,7 @@ local ids = {
   Seal = 5104,
   Letter = 5105,
   Bag = 5201,
+  Wardrobe = 9700500,
   Chat = 5301,
   Buffs = 9100001,
   Widgets = 5501,
@@ -40,6 +41,8 @@ ids.Events = {
   FocusChanged = 1028,
   -- A unit sent down a spawn path reached its last waypoint.
   AstarFinishNotice = 1034,
+  -- A model's clip passed one of its events.
+  AnimationEventNotice = 1005,
 }
 
 -- The tour's windows in the order the hall lists them.

@@ -14,6 +14,7 @@ local modules = {
   [ids.Seal] = 'views.seal',
   [ids.Letter] = 'views.letter',
   [ids.Bag] = 'views.bag',
+  [ids.Wardrobe] = 'views.wardrobe',
   [ids.Chat] = 'views.chat',
   [ids.Buffs] = 'views.buffs',
   [ids.Widgets] = 'views.widgets',
