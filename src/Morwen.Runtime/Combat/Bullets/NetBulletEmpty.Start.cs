@@ -123,7 +123,7 @@ public sealed partial class NetBulletEmpty
         var skillId = skillEmpty?.id ?? 0;
         BallisticSpeed =
             row.Speed
-            * (float)(alterSpeed + Modifier(skillId, NetBuffTools.ExtraType.BallisticSpeedRation) + 10000)
+            * (float)(alterSpeed + Modifier(skillId, NetBuffTools.ExtraType.BallisticSpeedRation) + WholeRatio)
             * RatioUnit;
         hitAndPushToNewId = Modifier(bulletId, NetBuffTools.ExtraType.BallisticHitAndPushToNewBallistic);
         AttenuationValue = row.DecayValue + Modifier(bulletId, NetBuffTools.ExtraType.BallisticAttenuationValue);

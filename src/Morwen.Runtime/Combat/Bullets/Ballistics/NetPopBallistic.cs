@@ -89,10 +89,10 @@ public class NetPopBallistic : NetBallisticEmpty
     {
         if (registry is null)
             return 0;
+        // Walked with its own enumerator, never the map's shared cursor, which another walk may be using.
         var count = 0;
-        registry.Begin();
-        while (registry.Next())
-            if (registry.Value is { IsAlive: true } unit && unit.camp == camp)
+        foreach (var entry in registry)
+            if (entry.Value is { IsAlive: true } unit && unit.camp == camp)
                 count++;
         return count;
     }
