@@ -178,6 +178,9 @@ public sealed partial class NetBulletEmpty
     /// <summary>The timer manager this use's timers went to; the return removes them there.</summary>
     private NetTimerMgr? timerMgr;
 
+    /// <summary>Where the kind arms its own timers of this use, so that they die with the bullet's return.</summary>
+    internal NetTimerMgr? UseTimers => timerMgr;
+
     private Func<bool>? activate;
     private Func<bool>? expire;
     private Func<bool>? closeHurt;
