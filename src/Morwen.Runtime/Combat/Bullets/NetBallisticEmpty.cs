@@ -19,6 +19,12 @@ public class NetBallisticEmpty : Component
     /// <summary>What one strike takes from the piercing budget.</summary>
     public const int AttenuationPerHit = 10;
 
+    /// <summary>Vectors at most this long count as no direction.</summary>
+    public const float MinDirection = 1e-5f;
+
+    /// <summary>Name of the child that carries a beam's travelling end, in the beam kinds' models.</summary>
+    public const string EndRootName = "endRoot";
+
     public NetUnit? Own;
     public NetBulletEmpty? Bullet;
     public Config_Bullet? BulletTab;
