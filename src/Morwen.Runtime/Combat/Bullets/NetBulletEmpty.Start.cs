@@ -1,4 +1,3 @@
-using Morwen.Engine.Diagnostics;
 using Morwen.Engine.Scene;
 using Morwen.Runtime.Battle.Damage;
 using Morwen.Runtime.Battle.Entities;

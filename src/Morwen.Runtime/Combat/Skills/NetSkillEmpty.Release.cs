@@ -1,6 +1,5 @@
 using Morwen.Engine.Scene;
 using Morwen.Runtime.Battle.Events;
-using Morwen.Runtime.Battle.Units;
 using Morwen.Runtime.Scripting.Tables;
 
 namespace Morwen.Runtime.Combat.Skills;

@@ -1,7 +1,6 @@
 using Morwen.Engine.Scene;
 using Morwen.Engine.Timing;
 using Morwen.Runtime.Battle.Units;
-using Morwen.Runtime.Scripting;
 
 namespace Morwen.Runtime.Combat.Bullets.Ballistics;
 

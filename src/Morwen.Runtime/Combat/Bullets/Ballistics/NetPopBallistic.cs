@@ -1,6 +1,4 @@
 using Morwen.Runtime.Battle.Units;
-using Morwen.Runtime.Core.Camps;
-using Morwen.Runtime.Core.Collections;
 using Morwen.Runtime.Scripting.Tables;
 
 namespace Morwen.Runtime.Combat.Bullets.Ballistics;

@@ -1,5 +1,3 @@
-using Morwen.Runtime.Battle.Units;
-
 namespace Morwen.Runtime.Combat.Bullets.Ballistics;
 
 /// <summary>
