@@ -1,0 +1,187 @@
+using Morwen.Engine.Rendering;
+using Morwen.Engine.Scene;
+using Morwen.Runtime.Core.Events;
+using Morwen.Runtime.MiniGames.TileBoard;
+using Morwen.Tests.Harness;
+
+namespace Morwen.Tests.MiniGames;
+
+public sealed class TileBoardTests
+{
+    private const float StepSeconds = 0.25f;
+
+    /// <summary>A board of width x height tiles, each bound walkable as plain ground unless given a type.</summary>
+    private sealed class Board
+    {
+        public readonly NetNewBattleController Controller;
+        public readonly Transform Camera;
+        public readonly List<string> Events = [];
+
+        public Board(TestGame game, int width, int height)
+        {
+            var root = game.Create("Board");
+            var grid = root.AddComponent<GridManager>();
+            grid.mapRowCount = width;
+            grid.mapColumnCount = height;
+            Controller = root.AddComponent<NetNewBattleController>();
+            Controller.width = width;
+            Controller.height = height;
+            foreach (var name in new[] { "land", "obj", "bg" })
+                game.Create(name).Transform.SetParent(root.Transform, keepWorld: false);
+            var template = game.Create("template");
+            template.Transform.SetParent(root.Transform, keepWorld: false);
+            template.AddComponent<SpriteRenderer>().SortingOrder = 4;
+            template.AddComponent<NetNewBattleWarp>();
+            template.SetActive(false);
+            var objectTemplate = game.Create("template_1");
+            objectTemplate.Transform.SetParent(root.Transform, keepWorld: false);
+            objectTemplate.AddComponent<SpriteRenderer>();
+            objectTemplate.SetActive(false);
+            Camera = game.Create("Camera").Transform;
+            Controller.mCameraRoot = Camera;
+            Controller.OnStart(null);
+            NetEventDispatcher.OnInit();
+            NetEventDispatcher.AddListener<object?>(NetEventType.NewBattleMoveStep, m => Events.Add($"step {m}"));
+            NetEventDispatcher.AddListener<object?>(NetEventType.NewBattleMoveFinish, m => Events.Add($"finish {m}"));
+        }
+
+        public Board Bind(Dictionary<int, int>? types = null, params int[] blocked)
+        {
+            foreach (var index in Controller.warps.Keys)
+            {
+                if (Array.IndexOf(blocked, index) >= 0)
+                    continue;
+                Controller.OnBindleObj(index, types?.GetValueOrDefault(index) ?? 0, null);
+            }
+            return this;
+        }
+
+        public void Click(int index) => Controller.warps[index].OnObjClick();
+    }
+
+    [Fact]
+    public void A_click_walks_the_route_down_first_and_reports_its_steps_then_where_it_ended()
+    {
+        using var game = TestGame.Start();
+        var board = new Board(game, 3, 3).Bind();
+        board.Controller.OnBindleStarObj(1);
+
+        board.Click(9);
+        Assert.Null(board.Controller.CurWarp);
+        game.Step(StepSeconds * 4 + 0.1f);
+
+        Assert.Equal(["step 4", "finish 9"], board.Events);
+        Assert.Equal([4, 7, 8, 9], NetNewBattleController.MovingWarp);
+        Assert.Same(board.Controller.warps[9], board.Controller.CurWarp);
+        var end = board.Controller.warps[9].LocalPos;
+        Assert.Equal(new Vector3(end.X, end.Y, 0), board.Camera.Position);
+        Assert.Equal(new Vector3(2 * 2.25f, -2 * 2.25f + 0.1f, 0), end);
+    }
+
+    [Fact]
+    public void A_route_round_blocked_tiles_is_walked_and_clicks_that_find_none_leave_the_marker_where_it_is()
+    {
+        using var game = TestGame.Start();
+        // 1 2 3
+        // 4 # #      tiles 5, 6 and 8 blocked: tile 9 is walled in
+        // 7 # 9
+        var board = new Board(game, 3, 3).Bind(null, 5, 6, 8);
+        board.Controller.OnBindleStarObj(4);
+
+        board.Click(5);
+        board.Click(9);
+        board.Click(4);
+        Assert.Equal(["finish -1", "finish -1", "finish 4"], board.Events);
+        Assert.Same(board.Controller.warps[4], board.Controller.CurWarp);
+
+        board.Events.Clear();
+        board.Click(3);
+        game.Step(StepSeconds * 3 + 0.1f);
+        Assert.Equal(["step 3", "finish 3"], board.Events);
+        Assert.Equal([1, 2, 3], NetNewBattleController.MovingWarp);
+    }
+
+    [Theory]
+    [InlineData(5, new[] { 2 }, 2)]
+    [InlineData(20, new[] { 2, 3 }, 3)]
+    public void A_route_stops_on_a_tile_of_types_1_to_8_and_passes_over_others(int type, int[] walked, int end)
+    {
+        using var game = TestGame.Start();
+        var board = new Board(game, 3, 1).Bind(new Dictionary<int, int> { [2] = type });
+        board.Controller.OnBindleStarObj(1);
+
+        board.Click(3);
+        game.Step(StepSeconds * 2 + 0.1f);
+
+        Assert.Equal([$"step {walked.Length}", $"finish {end}"], board.Events);
+        Assert.Equal(walked, NetNewBattleController.MovingWarp);
+        // The tile to return to is the last plain one reached.
+        Assert.Equal(type == 5 ? 1 : 3, board.Controller.LastWarpIndex);
+    }
+
+    [Fact]
+    public void Stop_moving_ends_the_walk_on_its_next_plain_tile_and_clears_itself()
+    {
+        using var game = TestGame.Start();
+        var board = new Board(game, 5, 1).Bind(new Dictionary<int, int> { [3] = 30 });
+        board.Controller.OnBindleStarObj(1);
+
+        board.Click(5);
+        game.Step(0.1f);
+        board.Controller.StopMoving = true;
+        game.Step(StepSeconds * 4);
+
+        // Tile 2 ends the walk: it is plain, and the first tile reached once the flag was set.
+        Assert.Equal(["step 4", "finish 2"], board.Events);
+        Assert.Equal([2], NetNewBattleController.MovingWarp);
+        Assert.False(board.Controller.StopMoving);
+    }
+
+    [Fact]
+    public void Binding_a_tile_twice_blocks_it_again()
+    {
+        using var game = TestGame.Start();
+        var board = new Board(game, 2, 1).Bind();
+        board.Controller.OnBindleObj(2, 0, null);
+        board.Controller.OnBindleStarObj(1);
+
+        board.Click(2);
+
+        Assert.Equal(["finish -1"], board.Events);
+    }
+
+    [Fact]
+    public void A_new_start_tile_during_a_walk_stops_the_walk_and_the_board_takes_clicks_again()
+    {
+        using var game = TestGame.Start();
+        var board = new Board(game, 4, 1).Bind();
+        board.Controller.OnBindleStarObj(1);
+        board.Click(4);
+        game.Step(0.1f);
+
+        board.Controller.OnBindleStarObj(2);
+        game.Step(StepSeconds * 4);
+        Assert.Equal(["step 3"], board.Events);
+        Assert.Same(board.Controller.warps[2], board.Controller.CurWarp);
+
+        board.Click(3);
+        game.Step(StepSeconds + 0.1f);
+        Assert.Equal(["step 3", "step 1", "finish 3"], board.Events);
+        game.AssertNoErrors();
+    }
+
+    [Fact]
+    public void Locating_the_last_tile_puts_the_marker_on_the_last_plain_tile_on_the_way_back()
+    {
+        using var game = TestGame.Start();
+        var board = new Board(game, 4, 1).Bind(new Dictionary<int, int> { [3] = 40, [4] = 50 });
+        board.Controller.OnBindleStarObj(1);
+
+        board.Controller.OnLocationLast(4);
+
+        // The way back from 4 to 1 is 3, 2, 1: walking it from its end backwards, tile 1 is the first plain one.
+        Assert.Equal(["finish 1"], board.Events);
+        Assert.Equal(1, board.Controller.LastWarpIndex);
+        Assert.Same(board.Controller.warps[1], board.Controller.CurWarp);
+    }
+}
