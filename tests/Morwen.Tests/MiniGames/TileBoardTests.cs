@@ -159,10 +159,13 @@ public sealed class TileBoardTests
         board.Click(4);
         game.Step(0.1f);
 
-        board.Controller.OnBindleStarObj(2);
+        // The walk was heading for tile 2; the marker now stands on tile 4, and so does the camera.
+        board.Controller.OnBindleStarObj(4);
         game.Step(StepSeconds * 4);
         Assert.Equal(["step 3"], board.Events);
-        Assert.Same(board.Controller.warps[2], board.Controller.CurWarp);
+        Assert.Same(board.Controller.warps[4], board.Controller.CurWarp);
+        var start = board.Controller.warps[4].LocalPos;
+        Assert.Equal(new Vector3(start.X, start.Y, 0), board.Camera.Position);
 
         board.Click(3);
         game.Step(StepSeconds + 0.1f);
