@@ -15,6 +15,9 @@ local ids = {
   SyncWait = 997001,
   NetWait = 999001,
   Settings = 9400001,
+  Board = 5301,
+  Prey = 5302,
+  Puzzle = 5303,
 }
 
 ids.Events = {
@@ -34,6 +37,14 @@ ids.Events = {
   FocusChanged = 1028,
   -- A unit sent down a spawn path reached its last waypoint.
   AstarFinishNotice = 1034,
+  -- The puzzle: a step counted (or undone), and the win.
+  MinGameKlotskiWon = 1006,
+  MinGameKlotskiStep = 1007,
+  -- The tile board: where a walk ended (-1: no way there), and the steps of a walk that starts.
+  NewBattleMoveFinish = 1009,
+  NewBattleMoveStep = 1012,
+  -- A shot caught the prey of this id, or missed (-1).
+  ArrowPreyNotice = 1035,
 }
 
 -- The tour's windows in the order the hall lists them.
