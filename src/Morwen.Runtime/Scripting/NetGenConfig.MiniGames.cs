@@ -1,4 +1,6 @@
+using Morwen.Engine.UI.Events;
 using Morwen.Lua.Binding;
+using Morwen.Runtime.Core;
 using Morwen.Runtime.MiniGames.Prey;
 using Morwen.Runtime.MiniGames.SlidingBlocks;
 using Morwen.Runtime.MiniGames.TileBoard;
@@ -34,4 +36,8 @@ namespace Morwen.Runtime.Scripting;
 )]
 [LuaExpose(typeof(NetKlotskiBlock), Methods = "MoveTo", ReadOnly = "Guid, Type")]
 [LuaExpose(typeof(Store), ReadOnly = "Time, Steps, SceneStage")]
+// The board is drawn and clicked through the view camera: its layer, and the raycaster that lets the pointer
+// reach the tiles' colliders.
+[LuaExpose(typeof(NetLayerMask), ReadOnly = "WorldView, WorldViewLayer")]
+[LuaExpose(typeof(ColliderRaycaster), ReadWrite = "EventMask, Enabled")]
 public static partial class NetGenConfig;

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Morwen.Engine.Rendering;
 using Morwen.Engine.Scene;
 using Morwen.Engine.Tweening;
@@ -26,6 +27,7 @@ public sealed partial class NetNewBattleController : Component
     public const float TilePitch = 2.25f;
 
     private const string ViewRootName = "NewBattleViewRoot";
+    private const string TileName = "Tile";
 
     public static NetNewBattleController? Instance { get; private set; }
 
@@ -121,6 +123,8 @@ public sealed partial class NetNewBattleController : Component
             var place = new Vector3(column * TilePitch, -row * TilePitch, 0);
             var tileObject = template.SceneObject.Clone(land, keepWorld: false);
             tileObject.SetActive(true);
+            // Named by index, so that a tile can be found by path.
+            tileObject.Name = TileName + (row * width + column + 1).ToString(CultureInfo.InvariantCulture);
             tileObject.Transform.LocalPosition = place;
             tileObject.Transform.LocalScale = Vector3.One;
             tileObject.Layer = NetLayerMask.DefaultLayer;

@@ -1,10 +1,11 @@
 using Morwen.Engine.Rendering;
 using Morwen.Engine.Scene;
+using Morwen.Engine.UI.Events;
 
 namespace Morwen.Runtime.MiniGames.TileBoard;
 
 /// <summary>One land tile of the board: its type, index, where the camera stands for it, and its two sprites.</summary>
-public sealed class NetNewBattleWarp : RoutingObject
+public sealed class NetNewBattleWarp : RoutingObject, IClickHandler
 {
     /// <summary>Tile type: -1 cleared, 0 plain, 1..8 stopped on, 9..98 passed over, 99 and above not clickable.</summary>
     public int Type = NetNewBattleController.ClearedType;
@@ -26,6 +27,9 @@ public sealed class NetNewBattleWarp : RoutingObject
     /// <summary>Sorting orders of the land and object sprites when built.</summary>
     public int mOrderLayer;
     public int objOrderLayer;
+
+    /// <summary>A pointer click on the tile's collider: the board hears it as a click on the tile.</summary>
+    public void OnClick(PointerEvent e) => OnObjClick();
 
     /// <summary>Bound to the tile's click: hands the tile to its board.</summary>
     public void OnObjClick()
