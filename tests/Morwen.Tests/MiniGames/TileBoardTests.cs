@@ -187,4 +187,30 @@ public sealed class TileBoardTests
         Assert.Equal(1, board.Controller.LastWarpIndex);
         Assert.Same(board.Controller.warps[1], board.Controller.CurWarp);
     }
+
+    [Fact]
+    public void Going_back_walks_to_the_tile_to_return_to_and_cleaning_unbinds_every_tile()
+    {
+        using var game = TestGame.Start();
+        var board = new Board(game, 3, 1).Bind();
+        board.Controller.OnBindleStarObj(1);
+        board.Click(3);
+        game.Step(StepSeconds * 2 + 0.1f);
+        board.Controller.LastWarpIndex = 2;
+
+        board.Controller.OnBindleBackObj();
+        Assert.Null(board.Controller.CurWarp);
+        game.Step(StepSeconds + 0.1f);
+        Assert.Same(board.Controller.warps[2], board.Controller.CurWarp);
+        Assert.Equal(["step 2", "finish 3"], board.Events);
+
+        board.Controller.OnCleanObj();
+        Assert.Null(board.Controller.CurWarp);
+        Assert.Equal(Vector3.Zero, board.Camera.LocalPosition);
+        Assert.All(board.Controller.warps.Values, tile => Assert.Equal(-1, tile.Type));
+        // Every tile is blocked again: a new start can reach nothing until tiles are bound once more.
+        board.Controller.OnBindleStarObj(1);
+        board.Click(2);
+        Assert.Equal(["step 2", "finish 3", "finish -1"], board.Events);
+    }
 }

@@ -21,6 +21,8 @@ public sealed partial class NetGameKlotski : Component
 
     public static NetGameKlotski? Instance => mInstance;
 
+    internal static void ForgetInstance() => mInstance = null;
+
     public UiText? timer;
     public UiText? stepCounter;
     public Button? undoButton;

@@ -10,6 +10,8 @@ public sealed class GridManager : Component
 
     public static GridManager? Instance { get; private set; }
 
+    internal static void ForgetInstance() => Instance = null;
+
     /// <summary>Cells along x: the board's width.</summary>
     public int mapRowCount = DefaultCount;
 

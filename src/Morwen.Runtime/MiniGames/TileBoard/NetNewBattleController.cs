@@ -34,6 +34,12 @@ public sealed partial class NetNewBattleController : Component
     /// <summary>Tile indices of the current or last walk.</summary>
     public static List<int> MovingWarp { get; } = [];
 
+    internal static void ForgetInstance()
+    {
+        Instance = null;
+        MovingWarp.Clear();
+    }
+
     public int width;
     public int height;
     public int LastWarpIndex = -1;

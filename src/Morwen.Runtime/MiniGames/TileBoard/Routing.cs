@@ -14,6 +14,8 @@ public sealed class Routing
 
     public static Routing Instance => instance ??= new Routing();
 
+    internal static void ForgetInstance() => instance = null;
+
     /// <summary>The move map of the last search, indexed [x, y].</summary>
     public RoutingObject?[,]? map;
 
