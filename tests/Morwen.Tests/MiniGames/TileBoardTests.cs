@@ -30,8 +30,12 @@ public sealed class TileBoardTests
                 game.Create(name).Transform.SetParent(root.Transform, keepWorld: false);
             var template = game.Create("template");
             template.Transform.SetParent(root.Transform, keepWorld: false);
-            template.AddComponent<SpriteRenderer>().SortingOrder = 4;
+            var land = template.AddComponent<SpriteRenderer>();
+            land.SortingOrder = 4;
+            land.Sprite = Picture("land");
             template.AddComponent<NetNewBattleWarp>();
+            for (var i = 1; i <= 3; i++)
+                game.Create($"shadow_{i}").Transform.SetParent(template.Transform, keepWorld: false);
             template.SetActive(false);
             var objectTemplate = game.Create("template_1");
             objectTemplate.Transform.SetParent(root.Transform, keepWorld: false);
@@ -58,6 +62,9 @@ public sealed class TileBoardTests
 
         public void Click(int index) => Controller.warps[index].OnObjClick();
     }
+
+    private static Sprite Picture(string name) =>
+        new(name, new Texture(8, 8), new Morwen.Engine.Mathematics.Rect(0, 0, 8, 8), new Vector2(0.5f, 0.5f));
 
     [Fact]
     public void A_click_walks_the_route_down_first_and_reports_its_steps_then_where_it_ended()
@@ -212,5 +219,59 @@ public sealed class TileBoardTests
         board.Controller.OnBindleStarObj(1);
         board.Click(2);
         Assert.Equal(["step 2", "finish 3", "finish -1"], board.Events);
+    }
+
+    [Theory]
+    [InlineData(0, 1, 4)]
+    [InlineData(99, 2, 3)]
+    [InlineData(120, 3, 3)]
+    public void Binding_ground_shows_its_own_sprite_one_shadow_for_its_type_and_sorts_raised_ground_lower(
+        int type,
+        int shadow,
+        int order
+    )
+    {
+        using var game = TestGame.Start();
+        var board = new Board(game, 1, 1);
+        var image = game.Create("Picture").AddComponent<Morwen.Engine.UI.Image>();
+        image.Sprite = Picture("picture");
+
+        board.Controller.OnBindleObj(1, type, image);
+
+        var tile = board.Controller.warps[1];
+        var world = Runtime.Core.NetLayerMask.WorldViewLayer;
+        Assert.Equal(world, tile.SceneObject.Layer);
+        Assert.Equal(
+            [shadow == 1, shadow == 2, shadow == 3],
+            new[] { tile.ShadowOne!, tile.ShadowTwo!, tile.ShadowThree! }.Select(s => s.SceneObject.Layer == world)
+        );
+        Assert.Same(image.Sprite, tile.mRenderer!.Sprite);
+        Assert.Equal(order, tile.mRenderer.SortingOrder);
+        Assert.NotEqual(world, tile.objRenderer!.SceneObject.Layer);
+    }
+
+    [Fact]
+    public void Binding_an_object_shows_it_over_the_standard_ground_and_changing_its_type_keeps_the_tile_walkable()
+    {
+        using var game = TestGame.Start();
+        var board = new Board(game, 2, 1).Bind();
+        var image = game.Create("Picture").AddComponent<Morwen.Engine.UI.Image>();
+        image.Sprite = Picture("picture");
+        var tile = board.Controller.warps[2];
+        board.Controller.OnBindleObj(2, 0, null);
+
+        board.Controller.OnBindleObj(2, 7, image);
+
+        var world = Runtime.Core.NetLayerMask.WorldViewLayer;
+        Assert.Same(image.Sprite, tile.objRenderer!.Sprite);
+        Assert.Equal(world, tile.objRenderer.SceneObject.Layer);
+        Assert.Same(board.Controller.landRenderer!.Sprite, tile.mRenderer!.Sprite);
+        Assert.Equal(world, tile.ShadowOne!.SceneObject.Layer);
+
+        board.Controller.OnSettingWarpToType(2, 0, image);
+        Assert.Equal(Runtime.Core.NetLayerMask.DefaultLayer, tile.objRenderer.SceneObject.Layer);
+        board.Controller.OnBindleStarObj(1);
+        board.Click(2);
+        Assert.Equal(["step 1"], board.Events);
     }
 }

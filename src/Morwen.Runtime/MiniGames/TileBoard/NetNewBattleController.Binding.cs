@@ -11,7 +11,8 @@ public sealed partial class NetNewBattleController
 {
     /// <summary>
     /// Gives the tile its type and sprite and switches its blocked state: the first binding of a built tile makes
-    /// it walkable, a second one blocks it again.
+    /// it walkable, a second one blocks it again. Only the tile's own object and the one shadow for its type go
+    /// to the world-view layer, so the other shadows stay unseen.
     /// </summary>
     public void OnBindleObj(int index, int type, Image? target)
     {
@@ -29,7 +30,7 @@ public sealed partial class NetNewBattleController
             }
             if (EngineObject.IsAlive(tile.mRenderer))
                 tile.mRenderer.Sprite = landRenderer?.Sprite;
-            NetEngineTools.SetLayer(tile.Transform, NetLayerMask.WorldViewLayer);
+            tile.SceneObject.Layer = NetLayerMask.WorldViewLayer;
             NetEngineTools.SetLayer(tile.ShadowOne, NetLayerMask.WorldViewLayer);
             return;
         }
@@ -38,7 +39,7 @@ public sealed partial class NetNewBattleController
             tile.mRenderer.Sprite = sprite;
             tile.mRenderer.SortingOrder = type == PlainType ? tile.mOrderLayer : tile.mOrderLayer - 1;
         }
-        NetEngineTools.SetLayer(tile.Transform, NetLayerMask.WorldViewLayer);
+        tile.SceneObject.Layer = NetLayerMask.WorldViewLayer;
         var shadow = type switch
         {
             PlainType => tile.ShadowOne,
