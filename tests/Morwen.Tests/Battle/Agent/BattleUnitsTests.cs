@@ -1,6 +1,8 @@
 using System.Numerics;
 using Morwen.Engine.Scene;
 using Morwen.Runtime.Battle.Agent;
+using Morwen.Runtime.Battle.Events;
+using Morwen.Runtime.Battle.Units;
 using Morwen.Runtime.Core.Camps;
 
 namespace Morwen.Tests.Battle.Agent;
@@ -58,13 +60,21 @@ public sealed class BattleUnitsTests : IDisposable
         var hero = world.Spawn(1, location: 1);
         var enemy = world.Spawn(2);
         var other = world.Spawn(3);
+        var states = new List<ZuUnitState>();
+        NetUnitDispatcher.AddListener<NetUnit, ZuUnitState, NetUnit?, long>(
+            hero,
+            ZuUnitEventType.ChangeState,
+            (_, state, _, _) => states.Add(state)
+        );
         world.Agent.OnAdjustAttack(1, 2);
         world.Agent.OnWithdrawModel(3);
         Assert.Same(enemy, hero.CurrentLockTarget);
+        Assert.Empty(states);
 
         world.Agent.OnWithdrawModel(2);
 
         Assert.Null(hero.CurrentLockTarget);
+        Assert.Equal([ZuUnitState.State_ExitAttack], states);
         Assert.False(other.CheckActive);
         Assert.Equal(ZuCamp.Friend, hero.camp);
         Assert.Single(world.Agent.Entities);
