@@ -9,10 +9,10 @@ using Morwen.Runtime.Scripting;
 namespace Morwen.Tests.Battle.Agent;
 
 /// <summary>
-/// Units sent down a grid's spawn path: one path whose middle node 0 lies away from the unit and whose middle
+/// Spawn paths of a grid. The walks use one path whose middle node 0 lies away from the unit and whose middle
 /// node 1 and bottom node lie on it, so a unit of node 1 reaches every waypoint at once.
 /// </summary>
-public sealed class SpawnPathWalkTests : IDisposable
+public sealed class SpawnPathTests : IDisposable
 {
     private readonly ScriptedBattle battle = new();
     private BattleWorld world => battle.World;
@@ -20,7 +20,7 @@ public sealed class SpawnPathWalkTests : IDisposable
     private readonly NetUnit unit;
     private readonly List<long> finished = [];
 
-    public SpawnPathWalkTests()
+    public SpawnPathTests()
     {
         grid = world.Game.Create("grid").Transform;
         var path = Child(Child(grid, "Path"), "path");
@@ -102,5 +102,69 @@ public sealed class SpawnPathWalkTests : IDisposable
 
         world.Agent.OnSetAstarLocation(1, grid, 0, 1);
         Assert.Equal([Vector2.Zero], Mover.ToPath);
+    }
+
+    /// <summary>A grid of three paths: the first two with top nodes at x 1, 2 and bottom nodes, the third with neither.</summary>
+    private Transform NodeGrid()
+    {
+        var nodeGrid = world.Game.Create("nodes").Transform;
+        var paths = Child(nodeGrid, "Path");
+        for (var p = 0; p < 3; p++)
+        {
+            var path = Child(paths, $"path{p}");
+            if (p == 2)
+                continue;
+            var top = Child(path, "Top");
+            var bottom = Child(path, "Bottom");
+            for (var n = 1; n <= 2; n++)
+            {
+                Child(top, $"t{n}").Position = new Vector3(n, 100 * (p + 1), 7);
+                Child(bottom, $"b{n}").Position = new Vector3(n, -100, 0);
+            }
+        }
+        return nodeGrid;
+    }
+
+    [Theory]
+    [InlineData(1, 12 - 1.5f, -100f)] // top nodes to the camera's top edge minus the offset
+    [InlineData(2, 100f, 2 + 1.5f)] // bottom nodes to its bottom edge plus the offset; top nodes stay
+    public void Spawn_points_align_one_edge_to_the_camera_and_every_call_appends_a_list_per_path_with_top_nodes(
+        int battleType,
+        float topY,
+        float bottomY
+    )
+    {
+        var camera = world.Game.Create<Morwen.Engine.Rendering.Camera>("camera");
+        camera.OrthographicSize = 5;
+        camera.Transform.LocalPosition = new Vector3(0, 7, 0);
+        world.Agent.BattleCamera = camera;
+        world.Agent.BattleType = battleType;
+        var nodeGrid = NodeGrid();
+
+        world.Agent.OnAdjustSpawnPoint(nodeGrid, 1.5f);
+        world.Agent.OnAdjustSpawnPoint(nodeGrid, 1.5f);
+
+        Assert.Equal(4, world.Agent.SpawnNode.Count);
+        Assert.Equal([new Vector2(1, topY), new Vector2(2, topY)], world.Agent.SpawnNode[0]);
+        Assert.Equal(new Vector2(1, battleType == 1 ? topY : 200), world.Agent.SpawnNode[1][0]);
+        // Location 2 names the first path of the second call.
+        Assert.Equal(world.Agent.SpawnNode[0], world.Agent.SpawnNode[2]);
+        Assert.Equal(bottomY, nodeGrid.Find("Path/path1/Bottom/b2")!.Position.Y);
+        Assert.Equal(7, nodeGrid.Find("Path/path0/Top/t1")!.Position.Z);
+    }
+
+    [Fact]
+    public void A_fixed_spawn_node_is_used_as_given_and_leaves_the_walk_where_it_was()
+    {
+        world.Agent.SpawnNode.Add([new Vector2(1, 1), new Vector2(2, 2), new Vector2(3, 3)]);
+        world.Agent.lastNodeIndex = 2;
+        world.Park();
+        Transform? placed = null;
+
+        world.Agent.OnSpawnEnemy(20, BattleWorld.ResId, 0, 2, 0, 0, 0, t => placed = t);
+
+        Assert.Equal(0, world.Agent.GetUnit(20)!.NodeIndex);
+        Assert.Equal(new Vector2(1, 1), new Vector2(placed!.Position.X, placed.Position.Y));
+        Assert.Equal(2, world.Agent.lastNodeIndex);
     }
 }
