@@ -4,6 +4,8 @@ using Morwen.Runtime.Battle.Agent;
 using Morwen.Runtime.Battle.Events;
 using Morwen.Runtime.Battle.Units;
 using Morwen.Runtime.Core.Camps;
+using Morwen.Runtime.Core.Managers;
+using Morwen.Runtime.Shell.Bundles;
 
 namespace Morwen.Tests.Battle.Agent;
 
@@ -36,6 +38,24 @@ public sealed class BattleUnitsTests : IDisposable
         Assert.False(called);
         Assert.Empty(world.Agent.Entities);
         Assert.Equal(["Not Find Res Id :404"], world.Game.Logged.Errors);
+    }
+
+    [Fact]
+    public void A_model_that_does_not_load_is_logged_and_makes_no_unit()
+    {
+        var called = false;
+        world.Agent.OnGenerateEntity(1, BattleWorld.ResId, 2, "", (Transform _) => called = true);
+        var explorer = NetSingle.GetSingle<NetExplorerMgr>()!;
+        for (var i = 0; i < 5; i++)
+        {
+            explorer.OnUpdate();
+            world.Game.Step();
+        }
+
+        Assert.False(called);
+        Assert.Empty(world.Agent.Entities);
+        Assert.Empty(world.Agent.LoadResAsset);
+        Assert.Contains(world.Game.Logged.Errors, e => e.Contains("did not load"));
     }
 
     [Fact]
