@@ -100,7 +100,10 @@ public sealed partial class NetBattleAgent
             unit => PlaceEnemy(unit, location, stageIndex, fixedIndex, type, order, callback)
         );
 
-    /// <summary>Sends the unit down spawn path <paramref name="location"/>: its middle node, and a random end unless multi is 1.</summary>
+    /// <summary>
+    /// Sends the unit down spawn path <paramref name="location"/>: its middle node, and a random end unless multi
+    /// is 1. A missing path or node is logged and nothing is queued.
+    /// </summary>
     public void OnSetAstarLocation(long ownId, Transform? grid, int location, int multi)
     {
         if (GetUnit(ownId) is not { } unit || unit.GetCustomComponent<NetAstarCom>() is not { } mover)
