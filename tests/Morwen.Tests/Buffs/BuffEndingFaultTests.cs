@@ -91,6 +91,43 @@ public sealed class BuffEndingFaultTests
         Assert.Equal(0, world.TimerMgr!.LiveCount);
     }
 
+    /// <summary>
+    /// A listener of the end gives the same buff again while the old application is still ending: the new one
+    /// is a fresh application that lives its own duration, not the ending object brought back mid-end.
+    /// </summary>
+    [Theory]
+    [InlineData(ZuBuffType.Replace)]
+    [InlineData(ZuBuffType.Superposition)]
+    [InlineData(ZuBuffType.MagicSuperposition)]
+    [InlineData(ZuBuffType.AddNewMagic)]
+    public void GivingTheSameBuffWhileItEndsMakesAFreshApplication(ZuBuffType type)
+    {
+        using var world = new MagicWorld();
+        MagicWorld.Buff(Id, type: type, duration: 1000);
+        var mgr = MagicWorld.Buffs(world.Unit);
+        NetBuffEmpty? again = null;
+        var counter = new StateCounter(
+            world.Unit,
+            (buff, on) =>
+            {
+                if (!on && again is null)
+                    again = mgr.AddBuff(Id, null);
+            }
+        );
+        var first = world.Add(Id)!;
+        var firstGid = first.Gid;
+        mgr.RemoveBuff(Id, null);
+
+        Assert.NotNull(again);
+        Assert.NotEqual(firstGid, again!.Gid);
+        Assert.Equal(1, world.Listed(Id));
+        Assert.Equal(1, again.Floors);
+        world.Advance(1100);
+        Assert.Equal(0, world.Listed(Id));
+        Assert.Equal(2, counter.Ended);
+        Assert.Empty(mgr.BuffMap!);
+    }
+
     [Fact]
     public void EndingBeforeTheStrikeLeavesAnotherBuffsExpressionCounted()
     {
