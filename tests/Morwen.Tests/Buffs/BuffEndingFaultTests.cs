@@ -128,6 +128,38 @@ public sealed class BuffEndingFaultTests
         Assert.Empty(mgr.BuffMap!);
     }
 
+    /// <summary>
+    /// A new floor runs each magic's exit; when a listener of what that exit writes ends the buff, the magic is
+    /// ended inside its own exit. It takes back once, and the floor does not prepare the ended magic again.
+    /// </summary>
+    [Fact]
+    public void ABuffEndedInsideAMagicsFloorExitTakesBackOnce()
+    {
+        using var world = new MagicWorld();
+        const long magicId = 9100131;
+        MagicWorld.Magic(magicId, Runtime.Scripting.Tables.ZuMagicAttributeType.AlterAttribute, 11000002, 100);
+        MagicWorld.Buff(Id, [magicId], type: ZuBuffType.MagicSuperposition, count: 3);
+        var mgr = MagicWorld.Buffs(world.Unit);
+        var entity = (Runtime.Battle.Entities.NetEntity)world.Unit.EntityAgent!;
+        var armed = false;
+        entity.BasicAttributeChanged += () =>
+        {
+            if (armed)
+                mgr.RemoveBuff(Id, null);
+        };
+        var buff = world.Add(Id)!;
+        var magic = buff.Magics![0];
+        Assert.Equal(100, entity.AlterAttribute.AlterMaxAttack);
+
+        armed = true;
+        world.Add(Id);
+
+        Assert.Equal(0, world.Listed(Id));
+        Assert.Equal(0, entity.AlterAttribute.AlterMaxAttack);
+        Assert.Equal(0, entity.AlterAttribute.AlterMinAttack);
+        Assert.False(magic.InUse);
+    }
+
     [Fact]
     public void EndingBeforeTheStrikeLeavesAnotherBuffsExpressionCounted()
     {
