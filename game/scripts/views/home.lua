@@ -1,6 +1,5 @@
--- The home view (1001): the hub from which each screen of the game opens. The battlefield, the training ground, the
--- window hall, the engine gallery, the online screen and the way back to the login work; the other screens come
--- with later builds and say so.
+-- The home view (1001): the hub from which each screen of the game opens, from a grid of tiles, and the engine
+-- gallery, the online screen, the window hall and the way back to the login below it.
 -- Its edition strip shows the content in effect and starts an update in play.
 local View = require 'views.base'
 local ids = require 'views.ids'
@@ -11,16 +10,35 @@ local TrialBuff = 20001
 
 local Home = View.Extend({})
 
+-- The grid of screens, in its order: each tile under "Screens" and the name in views.ids of the view it opens.
+-- A tile whose view this game does not have stays hidden.
+Home.Screens = {
+  { tile = 'Battle', view = 'Battle' },
+  { tile = 'Training', view = 'Buffs' },
+  { tile = 'Wardrobe', view = 'Wardrobe' },
+  { tile = 'Bag', view = 'Bag' },
+  { tile = 'Chat', view = 'Chat' },
+  { tile = 'Widgets', view = 'Widgets' },
+  { tile = 'Board', view = 'Board' },
+  { tile = 'Prey', view = 'Prey' },
+  { tile = 'Puzzle', view = 'Puzzle' },
+  { tile = 'Range', view = 'Range' },
+  { tile = 'Guide', view = 'Guide' },
+}
+
 function Home.New(id, trans)
   local self = View.Create(Home, id, trans)
   self.visits = 0
   self:Text('Name/Title', 'Home  主城')
-  self:OnClick('Screens/Battle', Home.OpenBattle)
-  self:OnClick('Screens/Bag', Home.OpenBag)
-  self:OnClick('Screens/Heroes', Home.OpenWardrobe)
-  self:OnClick('Chat', Home.OpenChat)
-  self:OnClick('Training', Home.OpenTraining)
-  self:OnClick('Screens/Widgets', Home.OpenWidgets)
+  for _, screen in ipairs(Home.Screens) do
+    local view = ids[screen.view]
+    local path = 'Screens/' .. screen.tile
+    if view then
+      self:OnClick(path, function() NetViewMgr.Instance:ShowEx(view, nil, nil) end)
+    else
+      self:Active(path, false)
+    end
+  end
   self:OnClick('Hall', Home.OpenHall)
   self:OnClick('Engine', Home.OpenGallery)
   self:OnClick('Online', Home.OpenOnline)
@@ -39,30 +57,6 @@ function Home:OnShow(args)
   else
     self:Text('Greeting', 'Welcome back  欢迎回来')
   end
-end
-
-function Home:OpenBattle()
-  NetViewMgr.Instance:ShowEx(ids.Battle, nil, nil)
-end
-
-function Home:OpenBag()
-  NetViewMgr.Instance:ShowEx(ids.Bag, nil, nil)
-end
-
-function Home:OpenWardrobe()
-  NetViewMgr.Instance:ShowEx(ids.Wardrobe, nil, nil)
-end
-
-function Home:OpenChat()
-  NetViewMgr.Instance:ShowEx(ids.Chat, nil, nil)
-end
-
-function Home:OpenTraining()
-  NetViewMgr.Instance:ShowEx(ids.Buffs, nil, nil)
-end
-
-function Home:OpenWidgets()
-  NetViewMgr.Instance:ShowEx(ids.Widgets, nil, nil)
 end
 
 function Home:OpenHall()

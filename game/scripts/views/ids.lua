@@ -20,6 +20,9 @@ local ids = {
   SyncWait = 997001,
   NetWait = 999001,
   Settings = 9400001,
+  Board = 5701,
+  Prey = 5702,
+  Puzzle = 5703,
 }
 
 ids.Events = {
@@ -43,6 +46,14 @@ ids.Events = {
   AstarFinishNotice = 1034,
   -- A model's clip passed one of its events.
   AnimationEventNotice = 1005,
+  -- The puzzle: a step counted (or undone), and the win.
+  MinGameKlotskiWon = 1006,
+  MinGameKlotskiStep = 1007,
+  -- The tile board: where a walk ended (-1: no way there), and the steps of a walk that starts.
+  NewBattleMoveFinish = 1009,
+  NewBattleMoveStep = 1012,
+  -- A shot caught the prey of this id, or missed (-1).
+  ArrowPreyNotice = 1035,
 }
 
 -- The tour's windows in the order the hall lists them.

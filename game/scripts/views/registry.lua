@@ -22,6 +22,9 @@ local modules = {
   [ids.SyncWait] = 'views.syncwait',
   [ids.NetWait] = 'views.netwait',
   [ids.Settings] = 'views.settings',
+  [ids.Board] = 'views.board',
+  [ids.Prey] = 'views.prey',
+  [ids.Puzzle] = 'views.puzzle',
 }
 
 local registry = {}

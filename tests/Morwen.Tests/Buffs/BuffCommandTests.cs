@@ -60,9 +60,12 @@ public sealed class BuffCommandTests : IDisposable
             agent:OnBindingExtendBuff(1, {WideId})
             agent:OnBindingAttendBuff(2, 1, {WideId})
             agent:OnBindingAttendBuff(2, 1, {Id})
+            agent:OnBindingAttendBuff(99, 1, {Id})
             """,
             "=test"
         );
+        // A caster the battle does not hold gives nothing.
+        Assert.Equal(1, Count(Id, null));
         Assert.Equal(2, Count(WideId, one));
         Assert.Equal(1, Count(WideId, two));
         lua.DoString($"agent:OnDeleteAttendBuff(2, 1, {WideId})", "=test");

@@ -12,9 +12,12 @@ public sealed partial class NetBattleAgent
 
     public void OnBindingExtendBuff(long ownId, long buffId) => BuffsOf(ownId)?.AddBuff(buffId, null);
 
-    /// <summary>Adds the buff to unit <paramref name="ownId"/> as cast by unit <paramref name="attendId"/>.</summary>
-    public void OnBindingAttendBuff(long attendId, long ownId, long buffId) =>
-        BuffsOf(ownId)?.AddBuff(buffId, GetUnit(attendId));
+    /// <summary>Adds the buff to unit <paramref name="ownId"/> as cast by unit <paramref name="attendId"/>; nothing when that unit is gone.</summary>
+    public void OnBindingAttendBuff(long attendId, long ownId, long buffId)
+    {
+        if (GetUnit(attendId) is { } caster)
+            BuffsOf(ownId)?.AddBuff(buffId, caster);
+    }
 
     public void OnDeleteBuff(long ownId, long buffId) => BuffsOf(ownId)?.RemoveBuff(buffId, null);
 

@@ -23,21 +23,15 @@ public sealed partial class NetBattleAgent
             queue.Enqueue(new HitResultMsg(type, ownId, value, hitml, outline));
     }
 
-    /// <summary>
-    /// Shows one message now; false when its unit is not registered. The number itself comes from the
-    /// presentation layer's damage-number pool, which binds <see cref="HitResultShown"/>.
-    /// </summary>
+    /// <summary>Shows one message now, from the damage-number pool; false when its unit is not registered.</summary>
     internal bool OnToDisplayHitResult(HitResultMsg data)
     {
         var unit = GetUnit(data.ownId);
         if (unit is null)
             return false;
-        (HitResultShown ??= OnShowHitResult)(unit, data);
+        OnShowHitResult(unit, data);
         return true;
     }
-
-    /// <summary>Where a shown number goes: the damage-number pool of the presentation layer.</summary>
-    public Action<Units.NetUnit, HitResultMsg>? HitResultShown { get; set; }
 
     /// <summary>Empties and drops every queue and ends the number loop; with no queue at all the loop keeps running.</summary>
     public void OnCleanResultQueue()

@@ -100,7 +100,10 @@ public sealed partial class NetBattleAgent
             unit => PlaceEnemy(unit, location, stageIndex, fixedIndex, type, order, callback)
         );
 
-    /// <summary>Sends the unit down spawn path <paramref name="location"/>: its middle node, and a random end unless multi is 1.</summary>
+    /// <summary>
+    /// Sends the unit down spawn path <paramref name="location"/>: its middle node, and a random end unless multi
+    /// is 1. A missing path or node is logged and nothing is queued.
+    /// </summary>
     public void OnSetAstarLocation(long ownId, Transform? grid, int location, int multi)
     {
         if (GetUnit(ownId) is not { } unit || unit.GetCustomComponent<NetAstarCom>() is not { } mover)
@@ -118,9 +121,15 @@ public sealed partial class NetBattleAgent
             Log.Error($"spawn path {location} has no middle node {unit.NodeIndex}; {ownId} stays where it is");
             return;
         }
+        var bottom = multi != 1 ? path.Find(BottomName) : null;
+        if (multi != 1 && (bottom is null || bottom.ChildCount == 0))
+        {
+            Log.Error($"spawn path {location} has no bottom node; {ownId} stays where it is");
+            return;
+        }
         var waypoint = middle.GetChild(unit.NodeIndex).Position;
         mover.OnSetAstarTarget(new Vector2(waypoint.X, waypoint.Y));
-        if (multi != 1 && path.Find(BottomName) is { ChildCount: > 0 } bottom)
+        if (bottom is not null)
         {
             var end = bottom.GetChild(NetLuaUtils.OnRandom(0, bottom.ChildCount)).Position;
             mover.OnSetAstarTarget(new Vector2(end.X, end.Y));

@@ -9,10 +9,8 @@ using Morwen.Runtime.Combat.Buffs;
 using Morwen.Runtime.Combat.Magics;
 using Morwen.Runtime.Combat.Skills;
 using Morwen.Runtime.Core;
-using Morwen.Runtime.Core.Managers;
 using Morwen.Runtime.Presentation.Animation;
 using Morwen.Runtime.Scripting.Tables;
-using Morwen.Runtime.Shell.Bundles;
 
 namespace Morwen.Runtime.Battle.Agent;
 
@@ -66,13 +64,7 @@ public sealed partial class NetBattleAgent
             OnAddComponent(netId, false, pooled, location, row, slot, callback);
             return;
         }
-        var explorer = NetSingle.GetSingle<NetExplorerMgr>();
-        if (explorer is null)
-        {
-            Log.Error($"no bundle manager to load the model {row.ResPtah}");
-            return;
-        }
-        explorer.OnAsyncCreate(row.ResPtah, model => OnModelArrived(model, netId, location, row, slot, callback));
+        UnitModels.LoadModel(row, model => OnModelArrived(model, netId, location, row, slot, callback));
     }
 
     /// <summary>Creates an invisible unit without a model, for a party that the server plays.</summary>
@@ -141,7 +133,7 @@ public sealed partial class NetBattleAgent
     }
 
     private void OnModelArrived(
-        SceneObject? model,
+        SceneObject model,
         long netId,
         int location,
         Config_UnitsBasis row,
@@ -149,11 +141,6 @@ public sealed partial class NetBattleAgent
         Action<NetUnit>? callback
     )
     {
-        if (!EngineObject.IsAlive(model))
-        {
-            Log.Error($"the model {row.ResPtah} of {row.ResId} did not load; no unit is made");
-            return;
-        }
         if (!isInit)
         {
             model.Destroy();

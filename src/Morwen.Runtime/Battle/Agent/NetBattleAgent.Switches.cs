@@ -1,6 +1,7 @@
 using Morwen.Engine.Scene;
 using Morwen.Runtime.Battle.Models;
 using Morwen.Runtime.Battle.Units;
+using Morwen.Runtime.Combat.Skills;
 using Morwen.Runtime.Core;
 using Morwen.Runtime.Core.Events;
 using Morwen.Runtime.Scripting;
@@ -32,8 +33,15 @@ public sealed partial class NetBattleAgent
         OnSimpleActive(active);
     }
 
-    /// <summary>Runs or stops the battle. Stopping would also recall live bullets, which the skill layer adds.</summary>
-    public void OnEnableBattle(bool active) => IngBattle = active;
+    /// <summary>Runs or stops the battle; stopping recalls every unit's live bullets.</summary>
+    public void OnEnableBattle(bool active)
+    {
+        IngBattle = active;
+        if (active)
+            return;
+        foreach (var unit in RegisteredUnits())
+            unit.GetCustomComponent<NetSkillMgr>()?.OnPushBullet();
+    }
 
     /// <summary>The display switch; it also puts the speed back to 1.</summary>
     public void OnSimpleActive(bool active)

@@ -79,8 +79,8 @@ public sealed partial class NetBattleAgent
             explorer?.MustUnLoad(entry.Value);
         }
         LoadResAsset.Clear();
-        NetSingle.GetSingle<NetPoolMgr>()?.LoadPoolMgr<NetSoundPool>()?.OnUnDuelAsset();
         Extend_Config_Bullet.OnCleanWatchtowerBallistic();
+        NetSingle.GetSingle<NetPoolMgr>()?.LoadPoolMgr<NetSoundPool>()?.OnUnDuelAsset();
         NetSingle.GetSingle<NetPoolMgr>()?.LoadPoolMgr<NetEffectPool>()?.OnUnDuelAsset();
     }
 

@@ -23,6 +23,7 @@ public sealed class NetBattleController : Component
     /// <summary>The window manager's view camera, taken at <see cref="OnInit"/>.</summary>
     public Camera? DuelCamera { get; private set; }
 
+    /// <summary>Child "BattleRoot" of the persistent root: parent of every battle unit.</summary>
     public Transform? BattleRoot { get; private set; }
 
     private readonly HashSet<NetBattleAgent> mAgents = [];
@@ -70,8 +71,6 @@ public sealed class NetBattleController : Component
         }
         Extend_Config_Bullet.ReplaceBallistic = null;
     }
-
-    public bool IsBound(NetBattleAgent? agent) => agent is not null && mAgents.Contains(agent);
 
     public void OnBindingAgent(NetBattleAgent? agent)
     {

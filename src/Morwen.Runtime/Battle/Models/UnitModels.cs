@@ -27,6 +27,15 @@ public static class UnitModels
             action(pooled);
             return;
         }
+        LoadModel(row, model => action(CreateUnitObject(model, row.ResId, size)));
+    }
+
+    /// <summary>
+    /// Queues a new copy of the row's model with the bundle manager; <paramref name="arrived"/> gets it once made.
+    /// A model that fails to load is logged and not handed out.
+    /// </summary>
+    public static void LoadModel(Config_UnitsBasis row, Action<SceneObject> arrived)
+    {
         var explorer = NetSingle.GetSingle<NetExplorerMgr>();
         if (explorer is null)
         {
@@ -42,7 +51,7 @@ public static class UnitModels
                     Log.Error($"the model {row.ResPtah} of {row.ResId} did not load; no unit is made");
                     return;
                 }
-                action(CreateUnitObject(model, row.ResId, size));
+                arrived(model);
             }
         );
     }

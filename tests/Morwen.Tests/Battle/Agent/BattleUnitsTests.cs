@@ -1,7 +1,11 @@
 using System.Numerics;
 using Morwen.Engine.Scene;
 using Morwen.Runtime.Battle.Agent;
+using Morwen.Runtime.Battle.Events;
+using Morwen.Runtime.Battle.Units;
 using Morwen.Runtime.Core.Camps;
+using Morwen.Runtime.Core.Managers;
+using Morwen.Runtime.Shell.Bundles;
 
 namespace Morwen.Tests.Battle.Agent;
 
@@ -37,6 +41,24 @@ public sealed class BattleUnitsTests : IDisposable
     }
 
     [Fact]
+    public void A_model_that_does_not_load_is_logged_and_makes_no_unit()
+    {
+        var called = false;
+        world.Agent.OnGenerateEntity(1, BattleWorld.ResId, 2, "", (Transform _) => called = true);
+        var explorer = NetSingle.GetSingle<NetExplorerMgr>()!;
+        for (var i = 0; i < 5; i++)
+        {
+            explorer.OnUpdate();
+            world.Game.Step();
+        }
+
+        Assert.False(called);
+        Assert.Empty(world.Agent.Entities);
+        Assert.Empty(world.Agent.LoadResAsset);
+        Assert.Contains(world.Game.Logged.Errors, e => e.Contains("did not load"));
+    }
+
+    [Fact]
     public void Commands_on_unknown_ids_do_nothing()
     {
         var unit = world.Spawn(1);
@@ -58,13 +80,21 @@ public sealed class BattleUnitsTests : IDisposable
         var hero = world.Spawn(1, location: 1);
         var enemy = world.Spawn(2);
         var other = world.Spawn(3);
+        var states = new List<ZuUnitState>();
+        NetUnitDispatcher.AddListener<NetUnit, ZuUnitState, NetUnit?, long>(
+            hero,
+            ZuUnitEventType.ChangeState,
+            (_, state, _, _) => states.Add(state)
+        );
         world.Agent.OnAdjustAttack(1, 2);
         world.Agent.OnWithdrawModel(3);
         Assert.Same(enemy, hero.CurrentLockTarget);
+        Assert.Empty(states);
 
         world.Agent.OnWithdrawModel(2);
 
         Assert.Null(hero.CurrentLockTarget);
+        Assert.Equal([ZuUnitState.State_ExitAttack], states);
         Assert.False(other.CheckActive);
         Assert.Equal(ZuCamp.Friend, hero.camp);
         Assert.Single(world.Agent.Entities);

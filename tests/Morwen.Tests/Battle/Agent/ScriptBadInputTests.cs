@@ -1,8 +1,6 @@
 using Morwen.Lua;
-using Morwen.Runtime.Battle.Entities;
 using Morwen.Runtime.Battle.Life;
 using Morwen.Runtime.Battle.Units;
-using Morwen.Runtime.Core.Events;
 using Morwen.Runtime.Scripting;
 
 namespace Morwen.Tests.Battle.Agent;
@@ -13,26 +11,13 @@ namespace Morwen.Tests.Battle.Agent;
 /// </summary>
 public sealed class ScriptBadInputTests : IDisposable
 {
-    private readonly BattleWorld world;
-    private readonly LuaState lua = new();
+    private readonly ScriptedBattle battle = new();
+    private BattleWorld world => battle.World;
+    private LuaState lua => battle.Lua;
 
-    public ScriptBadInputTests()
-    {
-        NetUnit.EntityComponentType = typeof(NetEntity);
-        world = new BattleWorld();
-        NetEventDispatcher.OnInit();
-        NetGenConfig.Register(lua);
-        lua.SetGlobal("agent", world.Agent);
-        lua.SetGlobal("controller", world.Controller);
-    }
+    public void Dispose() => battle.Dispose();
 
-    public void Dispose()
-    {
-        lua.Dispose();
-        world.Dispose();
-    }
-
-    private void Run(string code) => lua.DoString(code, "=test");
+    private void Run(string code) => battle.Run(code);
 
     /// <summary>Two units with 1000 hp each, on opposite sides.</summary>
     private (NetUnit Hero, NetUnit Enemy) Pair()

@@ -1,10 +1,7 @@
 using Morwen.Lua;
-using Morwen.Runtime.Battle.Entities;
 using Morwen.Runtime.Battle.Life;
 using Morwen.Runtime.Battle.Units;
 using Morwen.Runtime.Combat.Skills;
-using Morwen.Runtime.Core.Events;
-using Morwen.Runtime.Scripting;
 using Morwen.Tests.Combat.Skills;
 
 namespace Morwen.Tests.Battle.Agent;
@@ -12,18 +9,14 @@ namespace Morwen.Tests.Battle.Agent;
 /// <summary>The skill commands as scripts call them, on a hero (1) facing an enemy (2).</summary>
 public sealed class SkillCommandTests : IDisposable
 {
-    private readonly BattleWorld world;
-    private readonly LuaState lua = new();
+    private readonly ScriptedBattle battle = new();
+    private BattleWorld world => battle.World;
+    private LuaState lua => battle.Lua;
     private readonly NetUnit hero;
     private readonly NetUnit enemy;
 
     public SkillCommandTests()
     {
-        NetUnit.EntityComponentType = typeof(NetEntity);
-        world = new BattleWorld();
-        NetEventDispatcher.OnInit();
-        NetGenConfig.Register(lua);
-        lua.SetGlobal("agent", world.Agent);
         SkillWorld.Row(101);
         SkillWorld.Row(102);
         SkillWorld.Row(103);
@@ -37,13 +30,9 @@ public sealed class SkillCommandTests : IDisposable
         );
     }
 
-    public void Dispose()
-    {
-        lua.Dispose();
-        world.Dispose();
-    }
+    public void Dispose() => battle.Dispose();
 
-    private void Run(string code) => lua.DoString(code, "=test");
+    private void Run(string code) => battle.Run(code);
 
     private LuaTable Table(string code)
     {
@@ -172,5 +161,49 @@ public sealed class SkillCommandTests : IDisposable
 
         Assert.Equal(1000, hero.Hp);
         Assert.False(life.IsDie);
+    }
+
+    [Fact]
+    public void Stopping_the_battle_recalls_the_live_bullets_of_every_unit()
+    {
+        Run(
+            """
+            agent:OnBindingSkill(1, 101, 0, 0, 0, 0, nil, nil)
+            agent:OnBindingSkill(2, 101, 0, 0, 0, 0, nil, nil)
+            """
+        );
+        var heroShot = new Shot(Book(hero).GetSkill(101)!);
+        var enemyShot = new Shot(Book(enemy).GetSkill(101)!);
+
+        world.Agent.OnSettingBattle(true);
+        Assert.Equal((false, false), (heroShot.Recalled, enemyShot.Recalled));
+
+        world.Agent.OnEnableBattle(false);
+        Assert.Equal((true, true), (heroShot.Recalled, enemyShot.Recalled));
+    }
+
+    /// <summary>A live bullet of a skill that notes its recall.</summary>
+    private sealed class Shot : ISkillBullet
+    {
+        private readonly NetSkillEmpty skill;
+        public bool Recalled;
+
+        public Shot(NetSkillEmpty skill)
+        {
+            this.skill = skill;
+            skill.AddBullet(this);
+        }
+
+        public int BulletId => 40;
+
+        public void OnUpdate() { }
+
+        public void OnLateUpdate() { }
+
+        public void Recall()
+        {
+            Recalled = true;
+            skill.UnBullet(this);
+        }
     }
 }

@@ -17,6 +17,7 @@ public sealed class BallisticMagicTests
     private const long GivenV = 9310002;
     private const long GivenM = 9310003;
     private const int SkillId = 5;
+    private const int FreeBullet = 9310201;
 
     public enum Trigger
     {
@@ -84,6 +85,33 @@ public sealed class BallisticMagicTests
 
         Assert.Equal(1, world.Listed(GivenV));
         Assert.Equal(0, world.Listed(BuffId));
+    }
+
+    /// <summary>Kind 160: stopping a cast of skill V still fires its bullet at its target; once when the row strikes clean.</summary>
+    [Theory]
+    [InlineData(SkillId, false, 2)]
+    [InlineData(0, true, 1)]
+    [InlineData(SkillId + 1, false, 0)]
+    public void AStoppedMatchingCastStillFires(long v, bool strikeClean, int freeBullets)
+    {
+        using var world = new MagicWorld();
+        var skill = world.Skill(SkillId, bullet: FreeBullet);
+        MagicWorld.Magic(MagicId, Kind.OnlyCastSkillBallistic, value: v, strikeClean: strikeClean);
+        MagicWorld.Buff(BuffId, [MagicId]);
+        world.Add(BuffId);
+
+        var fired = 0;
+        for (var i = 0; i < 2; i++)
+        {
+            skill.CastSkill(world.Caster);
+            var before = world.Fired.Count;
+            skill.StopSkill();
+            for (var f = before; f < world.Fired.Count; f++)
+                if (world.Fired[f] is { BulletId: FreeBullet } shot && shot.Target == world.Caster)
+                    fired++;
+        }
+
+        Assert.Equal(freeBullets, fired);
     }
 
     [Theory]

@@ -12,10 +12,12 @@ public sealed class MovementAndPickTests
     private const long MagicId = 9340101;
     private const int SkillId = 6;
 
-    [Fact]
-    public void PickingKindsTakeEachEnemyOnceNearestFirstNeverTheLockTargetAndOutliveASkillStop()
+    /// <summary>
+    /// The owner among three enemies: the caster, locked and nearest (net id 2), then units 4 and 3 further
+    /// out. Returns the two that are not locked, nearest first.
+    /// </summary>
+    private static (NetUnit Near, NetUnit Far) AmongEnemies(MagicWorld world)
     {
-        using var world = new MagicWorld();
         world.Unit.camp = ZuCamp.Friend;
         world.Caster.camp = ZuCamp.Enemy;
         world.Caster.SetNetPosition(new Vector3(1, 0, 0));
@@ -26,6 +28,14 @@ public sealed class MovementAndPickTests
         near.camp = ZuCamp.Enemy;
         near.SetNetPosition(new Vector3(2, 0, 0));
         world.Unit.CurrentLockTarget = world.Caster;
+        return (near, far);
+    }
+
+    [Fact]
+    public void PickingKindsTakeEachEnemyOnceNearestFirstNeverTheLockTargetAndOutliveASkillStop()
+    {
+        using var world = new MagicWorld();
+        AmongEnemies(world);
         MagicWorld.Magic(MagicId, Kind.SwitchAndUseBallistic, value: SkillId, interval: 1000);
         MagicWorld.Buff(BuffId, [MagicId]);
 
@@ -38,6 +48,24 @@ public sealed class MovementAndPickTests
         Assert.Equal([2L, 3L, 4L], pool.Order());
         world.Advance(1000);
         Assert.Equal(3, pool.Count);
+    }
+
+    /// <summary>Kind 44 casts skill V at each activation at the nearest enemy not picked before, then at nothing.</summary>
+    [Fact]
+    public void SwitchingCastGoesToAnotherEnemyEachTimeThenToNone()
+    {
+        using var world = new MagicWorld();
+        var (near, far) = AmongEnemies(world);
+        var skill = world.Skill(SkillId);
+        MagicWorld.Magic(MagicId, Kind.SwitchAndUseSkill, value: SkillId, interval: 1000);
+        MagicWorld.Buff(BuffId, [MagicId]);
+
+        world.Add(BuffId);
+        Assert.Same(near, skill.mTarget);
+        world.Advance(1000);
+        Assert.Same(far, skill.mTarget);
+        world.Advance(1000);
+        Assert.Null(skill.mTarget);
     }
 
     [Fact]

@@ -284,6 +284,37 @@ public sealed class ConditionMagicTests
                 1,
                 0
             ),
+            new(
+                "194 follows the first instance only",
+                Kind.BindingNewBuff,
+                W,
+                B,
+                0,
+                b =>
+                {
+                    var first = MagicWorld.Buffs(b.Unit).AddBuff(W, b.Unit)!;
+                    var second = MagicWorld.Buffs(b.Unit).AddBuff(W, b.Unit)!;
+                    MagicWorld.Buffs(b.Unit).OnPushBuff(second);
+                    Assert.Equal(0, ReactionBench.Count(b.Unit, B));
+                    MagicWorld.Buffs(b.Unit).OnPushBuff(first);
+                },
+                1,
+                0
+            ),
+            new(
+                "194 another caster",
+                Kind.BindingNewBuff,
+                W,
+                B,
+                0,
+                b =>
+                {
+                    MagicWorld.Buffs(b.Unit).AddBuff(W, b.Caster);
+                    MagicWorld.Buffs(b.Unit).RemoveBuff(W, b.Caster);
+                },
+                0,
+                0
+            ),
             new("192 low target", Kind.NotOwenBloodVolumeBelow, 5000, B, B2, b => { }, 1, 0),
             new("193 low target", Kind.NotOwenBloodVolumeAbove, 5000, B, B2, b => { }, 0, 0),
             new("156 within range", Kind.ApartTargetSumBelow, 1000, B, 0, b => { }, 1, 0),

@@ -16,8 +16,8 @@ public sealed class NetConstellationMagic : NetMagicEmpty
     /// <summary>Use count of a permanent store entry.</summary>
     private const int Permanent = -1;
 
-    /// <summary>Kind 134 counts the defender's magics only from this many on.</summary>
-    private const int CountFrom = 1;
+    /// <summary>Kind 134 with P3 at or below this gives its buff at every hit, without counting the defender's magics.</summary>
+    private const int CountAbove = 1;
 
     /// <summary>The kind, copied at initialisation.</summary>
     public ZuMagicAttributeType attributeType;
@@ -72,7 +72,7 @@ public sealed class NetConstellationMagic : NetMagicEmpty
     {
         if (magic.MagicId != V)
             return;
-        if (P3 > CountFrom && (target.GetCustomComponent<NetBuffMgr>()?.GetMagicNumById(V) ?? 0) < P3)
+        if (P3 > CountAbove && (target.GetCustomComponent<NetBuffMgr>()?.GetMagicNumById(V) ?? 0) < P3)
             return;
         var gid = BuffGid;
         BuffMgr?.AddBuff(M, null);

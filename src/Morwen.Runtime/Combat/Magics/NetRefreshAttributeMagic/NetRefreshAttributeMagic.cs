@@ -22,7 +22,7 @@ public sealed partial class NetRefreshAttributeMagic : NetMagicEmpty
     public NetAlterAttribute AlterAttribute;
 
     /// <summary>Slot named by <see cref="Kind.StrengthenSlot"/>; nothing in the battle reads it.</summary>
-    public ZuSkillSlotType SkillSlotType { get; private set; }
+    public ZuSkillSlotType skillSlotType;
 
     /// <summary>Copy of the magic's kind; every switch of the class reads it.</summary>
     private ZuMagicAttributeType attributeType;
@@ -86,7 +86,7 @@ public sealed partial class NetRefreshAttributeMagic : NetMagicEmpty
                 );
                 break;
             case Kind.StrengthenSlot:
-                SkillSlotType = (ZuSkillSlotType)V;
+                skillSlotType = (ZuSkillSlotType)V;
                 NetUnitDispatcher.AddListener(Master, ZuUnitEventType.CheckSkillBuff, castSkill ??= OnCheckCastSkill);
                 break;
             case Kind.RebornBuff:

@@ -4,6 +4,7 @@ using Morwen.Runtime.Battle.Units;
 using Morwen.Runtime.Combat.Buffs;
 using Morwen.Runtime.Combat.Skills;
 using Morwen.Runtime.Scripting.Tables;
+using static Morwen.Runtime.Combat.Magics.MagicUnits;
 using Kind = Morwen.Runtime.Scripting.Tables.ZuMagicAttributeType;
 
 namespace Morwen.Runtime.Combat.Magics;
@@ -91,9 +92,11 @@ public sealed partial class NetReleaseSkillMagic : NetMagicEmpty
     /// <summary>Drops the reference to the shared set; the set itself stays with the owner.</summary>
     public override void OnExit() => AttackPool = null;
 
-    /// <summary>Kind 65: the caster's skill V hits the owner as a magic hit.</summary>
+    /// <summary>Kind 65: the caster's skill V hits the owner as a magic hit; a recycled caster's components serve others.</summary>
     private void AtkSkillDamage(NetSkillMgr casterSkills, int skillId)
     {
+        if (!IsPresent(AdditionMaster))
+            return;
         if (casterSkills.GetSkill(skillId) is { } skill && lifeMgr is { } life)
             life.DoHurt(this, skill.GetDamageParam());
     }
