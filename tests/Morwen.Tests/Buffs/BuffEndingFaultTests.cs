@@ -91,6 +91,75 @@ public sealed class BuffEndingFaultTests
         Assert.Equal(0, world.TimerMgr!.LiveCount);
     }
 
+    /// <summary>
+    /// A listener of the end gives the same buff again while the old application is still ending: the new one
+    /// is a fresh application that lives its own duration, not the ending object brought back mid-end.
+    /// </summary>
+    [Theory]
+    [InlineData(ZuBuffType.Replace)]
+    [InlineData(ZuBuffType.Superposition)]
+    [InlineData(ZuBuffType.MagicSuperposition)]
+    [InlineData(ZuBuffType.AddNewMagic)]
+    public void GivingTheSameBuffWhileItEndsMakesAFreshApplication(ZuBuffType type)
+    {
+        using var world = new MagicWorld();
+        MagicWorld.Buff(Id, type: type, duration: 1000);
+        var mgr = MagicWorld.Buffs(world.Unit);
+        NetBuffEmpty? again = null;
+        var counter = new StateCounter(
+            world.Unit,
+            (buff, on) =>
+            {
+                if (!on && again is null)
+                    again = mgr.AddBuff(Id, null);
+            }
+        );
+        var first = world.Add(Id)!;
+        var firstGid = first.Gid;
+        mgr.RemoveBuff(Id, null);
+
+        Assert.NotNull(again);
+        Assert.NotEqual(firstGid, again!.Gid);
+        Assert.Equal(1, world.Listed(Id));
+        Assert.Equal(1, again.Floors);
+        world.Advance(1100);
+        Assert.Equal(0, world.Listed(Id));
+        Assert.Equal(2, counter.Ended);
+        Assert.Empty(mgr.BuffMap!);
+    }
+
+    /// <summary>
+    /// A new floor runs each magic's exit; when a listener of what that exit writes ends the buff, the magic is
+    /// ended inside its own exit. It takes back once, and the floor does not prepare the ended magic again.
+    /// </summary>
+    [Fact]
+    public void ABuffEndedInsideAMagicsFloorExitTakesBackOnce()
+    {
+        using var world = new MagicWorld();
+        const long magicId = 9100131;
+        MagicWorld.Magic(magicId, Runtime.Scripting.Tables.ZuMagicAttributeType.AlterAttribute, 11000002, 100);
+        MagicWorld.Buff(Id, [magicId], type: ZuBuffType.MagicSuperposition, count: 3);
+        var mgr = MagicWorld.Buffs(world.Unit);
+        var entity = (Runtime.Battle.Entities.NetEntity)world.Unit.EntityAgent!;
+        var armed = false;
+        entity.BasicAttributeChanged += () =>
+        {
+            if (armed)
+                mgr.RemoveBuff(Id, null);
+        };
+        var buff = world.Add(Id)!;
+        var magic = buff.Magics![0];
+        Assert.Equal(100, entity.AlterAttribute.AlterMaxAttack);
+
+        armed = true;
+        world.Add(Id);
+
+        Assert.Equal(0, world.Listed(Id));
+        Assert.Equal(0, entity.AlterAttribute.AlterMaxAttack);
+        Assert.Equal(0, entity.AlterAttribute.AlterMinAttack);
+        Assert.False(magic.InUse);
+    }
+
     [Fact]
     public void EndingBeforeTheStrikeLeavesAnotherBuffsExpressionCounted()
     {

@@ -56,6 +56,6 @@ public sealed partial class NetBuffEmpty
         }
     }
 
-    /// <summary>Cancels every pending timer of this instance but keeps its magics; a revive does so to kept buffs.</summary>
+    /// <summary>Forgets this instance's timer ids, which a revive has cancelled with the whole group; its magics stay.</summary>
     internal void ForgetTimers() => Timing?.Clear();
 }

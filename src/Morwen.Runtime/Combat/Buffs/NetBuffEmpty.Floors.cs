@@ -23,7 +23,10 @@ public sealed partial class NetBuffEmpty
             var magic = magics[i];
             if (!magic.InUse)
                 continue;
-            magic.OnExit();
+            magic.Exit();
+            // The exit may have ended the buff, and with it this magic: nothing is prepared again then.
+            if (!magic.InUse || !IsLive(gid))
+                continue;
             magic.OnMagicExtend(Floors);
             magic.OnAwait();
             if (magic.Timer > 0 || !IsLive(gid) || (!magic.IsActivated && magic.UndoesOnExit))

@@ -71,6 +71,9 @@ public sealed partial class NetBuffEmpty
             return;
         if (Master is { IsAlive: true })
             OnBuffMsgNotice();
+        // Scripts hear the notice and may end the buff.
+        if (!IsLive(gid))
+            return;
         AdditionMaster = additionMaster;
         Master?.GetCustomComponent<NetAnimatorMgr>()?.SetBool(BreakBuffBool, false);
         NetUnitDispatcher.Dispatch(ZuUnitEventType.CheckBuffState, Master, this, true);

@@ -69,7 +69,9 @@ public sealed partial class NetBuffMgr
         var row = Config_Buff.GetData(id);
         if (CheckMutex(row) || row is null)
             return null;
-        if (BuffMap!.TryGetValue(id, out var existing))
+        // An entry that is ending (the add comes from inside its end) cannot be stacked on or brought back:
+        // the id then gets a fresh instance.
+        if (BuffMap!.TryGetValue(id, out var existing) && !existing.IsEnding)
             return OnStack(row, existing, additionMaster);
         var buff = Pool?.CreateBuffEmpty() ?? new NetBuffEmpty();
         BuffMap[id] = buff;

@@ -18,6 +18,27 @@ public abstract partial class NetMagicEmpty
     /// <summary>The repeating timer's callback: ends when the magic has no timer any more.</summary>
     internal Func<bool> RepeatedActivation => repeatedActivation ??= OnRepeat;
 
+    private bool exiting;
+
+    /// <summary>
+    /// Runs the kind's exit once at a time: an exit can end the buff (a listener of what it writes), which ends
+    /// this magic again while its exit is still taking back; that nested exit does nothing.
+    /// </summary>
+    internal void Exit()
+    {
+        if (exiting)
+            return;
+        exiting = true;
+        try
+        {
+            OnExit();
+        }
+        finally
+        {
+            exiting = false;
+        }
+    }
+
     private bool OnDelayEnded()
     {
         DelayTimer = NoTimer;

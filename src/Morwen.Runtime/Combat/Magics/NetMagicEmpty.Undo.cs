@@ -54,16 +54,6 @@ public abstract partial class NetMagicEmpty
         Applied.Add(new AppliedEntry(slot, key, amount));
     }
 
-    /// <summary>Sum of what was applied under one slot and key (a shield kind then takes back what is left of it).</summary>
-    protected long AppliedSum(int slot, long key)
-    {
-        long sum = 0;
-        for (var i = 0; i < Applied.Count; i++)
-            if (Applied[i].Slot == slot && Applied[i].Key == key)
-                sum += Applied[i].Amount;
-        return sum;
-    }
-
     private int keptKey;
     private bool keyKept;
 

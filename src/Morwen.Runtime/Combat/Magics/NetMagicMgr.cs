@@ -89,7 +89,7 @@ public sealed class NetMagicMgr : NetCustomBase
             timers.RemoveTimer(magic.Timer);
             timers.RemoveTimer(magic.DelayTimer);
         }
-        magic.OnExit();
+        magic.Exit();
         magic.OnCleanEvent();
         magic.DelayTimer = NetMagicEmpty.NoTimer;
         magic.Timer = NetMagicEmpty.NoTimer;

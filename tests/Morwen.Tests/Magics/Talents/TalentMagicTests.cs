@@ -200,21 +200,34 @@ public sealed class TalentMagicTests
         Assert.Equal(1, world.Listed(GivenBuff));
     }
 
-    [Fact]
-    public void ElementCriticalTalentsSkipSkillsWithoutAnElement()
+    /// <summary>
+    /// The two element talents add M to the cast's critical score or multiple for skills with an element (above
+    /// 1), and only for element V when V is above 0.
+    /// </summary>
+    [Theory]
+    [InlineData(Kind.CheckElementsAddCriticalScore, 0, 1, 0, 0)]
+    [InlineData(Kind.CheckElementsAddCriticalScore, 0, 3, 300, 0)]
+    [InlineData(Kind.CheckElementsAddCriticalScore, 3, 4, 0, 0)]
+    [InlineData(Kind.CheckElementsCriticalHurtMultiple, 3, 3, 0, 300)]
+    [InlineData(Kind.CheckElementsCriticalHurtMultiple, 0, 0, 0, 0)]
+    public void ElementCriticalTalentsChangeOnlyCastsOfTheirElement(
+        Kind kind,
+        long v,
+        int element,
+        int score,
+        int multiple
+    )
     {
         using var world = new MagicWorld();
-        MagicWorld.Magic(MagicId, Kind.CheckElementsAddCriticalScore, 0, 300);
+        MagicWorld.Magic(MagicId, kind, v, 300);
         MagicWorld.Buff(BuffId, [MagicId]);
         world.Add(BuffId);
-        var plain = Skill(1, element: 1);
-        var flame = Skill(2, element: 3);
+        var skill = Skill(1, element: element);
 
-        NetUnitDispatcher.Dispatch(ZuUnitEventType.CheckSkillBuff, world.Unit, plain);
-        NetUnitDispatcher.Dispatch(ZuUnitEventType.CheckSkillBuff, world.Unit, flame);
+        NetUnitDispatcher.Dispatch(ZuUnitEventType.CheckSkillBuff, world.Unit, skill);
 
-        Assert.Equal(0, plain.m_AttributeBasicsValue.CriticalScore);
-        Assert.Equal(300, flame.m_AttributeBasicsValue.CriticalScore);
+        Assert.Equal(score, skill.m_AttributeBasicsValue.CriticalScore);
+        Assert.Equal(multiple, skill.m_AttributeBasicsValue.CriticalHurtMultiple);
     }
 
     [Fact]

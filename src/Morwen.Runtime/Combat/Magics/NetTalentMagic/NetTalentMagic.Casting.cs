@@ -55,11 +55,8 @@ public sealed partial class NetTalentMagic
             case Kind.SkillBulletAddExtra:
                 SkillBulletAddExtra(skill);
                 break;
-            case Kind.CheckElementsAddCriticalScore:
-                CheckElementsAddCriticalScore(skill);
-                break;
-            case Kind.CheckElementsCriticalHurtMultiple:
-                CheckElementsCriticalHurtMultiple(skill);
+            case Kind.CheckElementsAddCriticalScore or Kind.CheckElementsCriticalHurtMultiple:
+                CheckElements(skill);
                 break;
             case Kind.SkillAddDmgRation:
                 SkillAddDmgRation(skill);
@@ -158,25 +155,34 @@ public sealed partial class NetTalentMagic
         OnStrikeClean();
     }
 
-    private void CheckElementsAddCriticalScore(NetSkillEmpty skill)
+    /// <summary>
+    /// The element test and change of the two element kinds (<paramref name="type"/> is the kind): when the skill
+    /// has an element, and it is V unless V is 0 or less, the cast's critical score or critical multiple grows
+    /// by int(M). False when the test fails or the kind is neither.
+    /// </summary>
+    public bool GetSkillElementsData(NetSkillEmpty skill, int type)
     {
-        if (!GetSkillElementsData(skill, 0))
-            return;
-        skill.m_AttributeBasicsValue.CriticalScore += unchecked((int)M);
-        OnStrikeClean();
+        if (skill.ElementsType <= NoElement || (V > 0 && skill.ElementsType != V))
+            return false;
+        var amount = unchecked((int)M);
+        switch ((Kind)type)
+        {
+            case Kind.CheckElementsAddCriticalScore:
+                skill.m_AttributeBasicsValue.CriticalScore += amount;
+                return true;
+            case Kind.CheckElementsCriticalHurtMultiple:
+                skill.m_AttributeBasicsValue.CriticalHurtMultiple += amount;
+                return true;
+            default:
+                return false;
+        }
     }
 
-    private void CheckElementsCriticalHurtMultiple(NetSkillEmpty skill)
+    private void CheckElements(NetSkillEmpty skill)
     {
-        if (!GetSkillElementsData(skill, 0))
-            return;
-        skill.m_AttributeBasicsValue.CriticalHurtMultiple += unchecked((int)M);
-        OnStrikeClean();
+        if (GetSkillElementsData(skill, (int)attributeType))
+            OnStrikeClean();
     }
-
-    /// <summary>The element test of the two element kinds: the skill has an element, and it is V unless V is 0 or less.</summary>
-    public bool GetSkillElementsData(NetSkillEmpty skill, int type) =>
-        skill.ElementsType > NoElement && (V <= 0 || skill.ElementsType == V);
 
     /// <summary>This cast's damage raised by M ten-thousandths.</summary>
     private void SkillAddDmgRation(NetSkillEmpty skill)
