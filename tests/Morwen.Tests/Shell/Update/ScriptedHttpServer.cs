@@ -75,6 +75,11 @@ public sealed class ScriptedHttpServer : IDisposable
             {
                 return;
             }
+            catch (InvalidOperationException)
+            {
+                // Stopped between two accepts.
+                return;
+            }
             new Thread(() => Serve(socket)) { IsBackground = true }.Start();
         }
     }
@@ -94,9 +99,9 @@ public sealed class ScriptedHttpServer : IDisposable
             else
                 reply(method, stream);
         }
-        catch (IOException)
+        catch (Exception e) when (e is IOException or SocketException or ObjectDisposedException)
         {
-            // The client hung up first: nothing to answer.
+            // The client hung up first, or the test ended: nothing to answer.
         }
     }
 
