@@ -122,10 +122,7 @@ public sealed class HoleTests
             level.SceneObject.AddComponent<Mask>();
             parent = level;
         }
-        var particles = new SceneObject("Particles");
-        particles.Transform.SetParent(parent, keepWorld: false);
-        var renderer = particles.AddComponent<SpriteRenderer>();
-        particles.AddComponent<NetViewMask>();
+        var renderer = ClippedRenderer(parent);
 
         game.Step();
 
@@ -149,10 +146,7 @@ public sealed class HoleTests
         var level = UiScene.Child(canvas.Transform, "Level", new Vector2(400, 400));
         level.SceneObject.AddComponent<Image>();
         level.SceneObject.AddComponent<Mask>();
-        var particles = new SceneObject("Particles");
-        particles.Transform.SetParent(level, keepWorld: false);
-        var renderer = particles.AddComponent<SpriteRenderer>();
-        particles.AddComponent<NetViewMask>();
+        var renderer = ClippedRenderer(level);
 
         game.Step();
 
@@ -160,5 +154,15 @@ public sealed class HoleTests
             new StencilState(StencilCompare.Equal, 1, StencilOperation.Keep, 1, 0),
             renderer.SharedMaterial!.Stencil
         );
+    }
+
+    // A renderer (particles, say) clipped by the UI masks above it.
+    private static SpriteRenderer ClippedRenderer(Transform parent)
+    {
+        var particles = new SceneObject("Particles");
+        particles.Transform.SetParent(parent, keepWorld: false);
+        var renderer = particles.AddComponent<SpriteRenderer>();
+        particles.AddComponent<NetViewMask>();
+        return renderer;
     }
 }
