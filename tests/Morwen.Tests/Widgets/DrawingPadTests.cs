@@ -54,7 +54,6 @@ public sealed class DrawingPadTests
         Assert.Equal(1, DrawsInto(game.Loop.DrawList, draw.m_renderTex!, DrawCommandKind.Triangles));
 
         game.Step();
-        Assert.Equal(0, draw.PendingStrokes);
         Assert.Equal(0, DrawsInto(game.Loop.DrawList, draw.m_renderTex!, DrawCommandKind.Triangles));
     }
 

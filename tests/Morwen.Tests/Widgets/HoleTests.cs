@@ -122,10 +122,7 @@ public sealed class HoleTests
             level.SceneObject.AddComponent<Mask>();
             parent = level;
         }
-        var particles = new SceneObject("Particles");
-        particles.Transform.SetParent(parent, keepWorld: false);
-        var renderer = particles.AddComponent<SpriteRenderer>();
-        particles.AddComponent<NetViewMask>();
+        var renderer = ClippedRenderer(parent);
 
         game.Step();
 
@@ -133,5 +130,39 @@ public sealed class HoleTests
             new StencilState(StencilCompare.Equal, 3, StencilOperation.Keep, 3, 0),
             renderer.SharedMaterial!.Stencil
         );
+    }
+
+    [Fact]
+    public void A_renderer_counts_no_masks_above_its_root_canvas()
+    {
+        using var game = UiScene.Start();
+        // A masked object that is not itself inside a canvas: the canvas under it is still a root canvas.
+        var holder = new SceneObject("Holder");
+        holder.AddComponent<UiRect>();
+        holder.AddComponent<Image>();
+        holder.AddComponent<Mask>();
+        var canvas = UiScene.OverlayCanvas();
+        canvas.Transform.SetParent(holder.Transform, keepWorld: false);
+        var level = UiScene.Child(canvas.Transform, "Level", new Vector2(400, 400));
+        level.SceneObject.AddComponent<Image>();
+        level.SceneObject.AddComponent<Mask>();
+        var renderer = ClippedRenderer(level);
+
+        game.Step();
+
+        Assert.Equal(
+            new StencilState(StencilCompare.Equal, 1, StencilOperation.Keep, 1, 0),
+            renderer.SharedMaterial!.Stencil
+        );
+    }
+
+    // A renderer (particles, say) clipped by the UI masks above it.
+    private static SpriteRenderer ClippedRenderer(Transform parent)
+    {
+        var particles = new SceneObject("Particles");
+        particles.Transform.SetParent(parent, keepWorld: false);
+        var renderer = particles.AddComponent<SpriteRenderer>();
+        particles.AddComponent<NetViewMask>();
+        return renderer;
     }
 }

@@ -1,5 +1,6 @@
 using Morwen.Engine.Diagnostics;
 using Morwen.Engine.Scene;
+using Morwen.Engine.UI;
 
 namespace Morwen.Runtime.UI.Lists;
 
@@ -18,7 +19,7 @@ public class NetViewLoopNode : NetScrollViewBasic
         EnabledChangedInvoke = true;
         cellWidthSpace = widthSpace;
         cellHeightSpace = heightSpac;
-        viewRectTransform = Transform as Morwen.Engine.UI.UiRect;
+        viewRectTransform = Transform as UiRect;
         FindGridAndTemplate();
         if (!EngineObject.IsAlive(grid) || !EngineObject.IsAlive(template))
         {
@@ -36,7 +37,7 @@ public class NetViewLoopNode : NetScrollViewBasic
             HideTransform = MakeHideHolder();
         dataCount = 0;
         ParkGridChildren();
-        grid.AnchoredPosition = System.Numerics.Vector2.Zero;
+        grid.AnchoredPosition = Vector2.Zero;
         if (count > 0)
             OnInit(count);
     }

@@ -24,7 +24,7 @@ internal static class StencilDepth
                     : owner.GetComponent<Mask>() is { IsActiveAndEnabled: true } mask && GraphicActive(mask.Graphic)
             )
                 depth++;
-            if (owner.GetComponent<Canvas>() is { } canvas && (canvas.OverrideSorting || t.Parent is null))
+            if (owner.GetComponent<Canvas>() is { } canvas && (canvas.OverrideSorting || canvas.IsRootCanvas))
                 break;
         }
         return depth;

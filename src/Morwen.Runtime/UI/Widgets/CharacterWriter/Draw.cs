@@ -50,9 +50,6 @@ public sealed partial class Draw : Component
     public RenderTexture? m_renderTex;
     public RenderTexture? m_lastRenderTex;
 
-    /// <summary>Strokes painted since the last drawing.</summary>
-    public int PendingStrokes => strokes?.Strokes ?? 0;
-
     public void Init(Canvas? canvas, Camera? uiCamera)
     {
         m_uiCamera = uiCamera;

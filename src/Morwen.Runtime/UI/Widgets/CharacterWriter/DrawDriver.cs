@@ -12,9 +12,6 @@ namespace Morwen.Runtime.UI.Widgets.CharacterWriter;
 /// </summary>
 public sealed class DrawDriver : Component
 {
-    /// <summary>The drawing view whose canvas the pad lies on.</summary>
-    public const int DrawViewId = 144001;
-
     public Draw? drawComponent;
     public Canvas? ViewCanvas;
     public Color brushColor = Color.Black;
@@ -29,7 +26,7 @@ public sealed class DrawDriver : Component
         drawComponent = GetComponent<Draw>();
         var views = NetViewMgr.Instance;
         ViewCamera = views.ViewCamera;
-        ViewCanvas = views.GetViewCanvas(DrawViewId);
+        ViewCanvas = views.GetViewCanvas((int)ViewID.DrawDriverView);
         drawComponent?.Init(ViewCanvas, ViewCamera);
         drawComponent?.SetProperty(brushColor, size);
     }

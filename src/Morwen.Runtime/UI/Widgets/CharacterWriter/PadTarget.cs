@@ -66,8 +66,6 @@ internal sealed class PadTarget
         }
     }
 
-    public bool Clearing => camera.ClearFlags == CameraClearFlags.SolidColor;
-
     public void Release(World world)
     {
         world.DestroyNow(Texture);
