@@ -81,17 +81,19 @@ public sealed class LateBulletTests : IDisposable
     }
 
     [Theory]
-    [InlineData(Caster.Present, 1, 1)]
-    [InlineData(Caster.Recycled, 0, 2)]
-    [InlineData(Caster.ReusedAsAnother, 0, 2)]
+    [InlineData(Caster.Present, 1, 1, 1)]
+    [InlineData(Caster.Recycled, 0, 2, 0)]
+    [InlineData(Caster.ReusedAsAnother, 0, 2, 0)]
     public void A_late_bullet_strikes_for_its_caster_only_while_that_caster_is_still_the_same_unit(
         Caster caster,
         int hits,
-        int parked
+        int parked,
+        int releaseNotices
     )
     {
         var owner = world.Spawn(5, ZuCamp.Friend, Vector3.Zero);
-        BulletFiring.Instance.Fire(new NetSkillEmpty(), Id, BulletWorld.Record(owner), enemy);
+        var skill = new NetSkillEmpty { Own = owner, id = 7 };
+        BulletFiring.Instance.Fire(skill, Id, BulletWorld.Record(owner), enemy);
         Assert.Equal(2, world.Parked(Id));
         if (caster != Caster.Present)
             owner.OnActive();
@@ -100,6 +102,13 @@ public sealed class LateBulletTests : IDisposable
             owner.OnInit(6, false, 2, world, null);
             owner.OnReset();
         }
+        // Heard by whatever unit the object now is: the release notice belongs to the caster that asked only.
+        var notices = 0;
+        NetUnitDispatcher.AddListener<NetUnit, ZuUnitState, NetUnit, long>(
+            owner,
+            ZuUnitEventType.ChangeState,
+            (_, state, _, _) => notices += state == ZuUnitState.State_Skill_Refresh_Ballistic ? 1 : 0
+        );
 
         late.Deliver();
         var started = FindStarted();
@@ -108,6 +117,7 @@ public sealed class LateBulletTests : IDisposable
 
         Assert.Equal(hits, struck);
         Assert.Equal(parked, world.Parked(Id));
+        Assert.Equal(releaseNotices, notices);
     }
 
     private NetBulletEmpty? FindStarted()

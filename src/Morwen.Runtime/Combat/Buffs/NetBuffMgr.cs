@@ -3,7 +3,6 @@ using Morwen.Runtime.Battle.Entities;
 using Morwen.Runtime.Battle.Events;
 using Morwen.Runtime.Battle.Life;
 using Morwen.Runtime.Battle.Units;
-using Morwen.Runtime.Combat.Bullets;
 using Morwen.Runtime.Core.Timers;
 using Morwen.Runtime.Scripting;
 using Morwen.Runtime.Scripting.Tables;
@@ -15,7 +14,7 @@ namespace Morwen.Runtime.Combat.Buffs;
 /// by timer, rule, revive or request, counts the expressions live buffs show, and holds the modifier store.
 /// </summary>
 /// <remarks>Every buff timer of the unit runs on the battle's timers under <see cref="TimerGid"/>.</remarks>
-public sealed partial class NetBuffMgr : NetCustomBase, IUnitBuffHolder, IBulletBuffReceiver, IUnitBuffModifiers
+public sealed partial class NetBuffMgr : NetCustomBase, IUnitBuffHolder, IUnitBuffModifiers
 {
     /// <summary>Owner id of this unit's buff timers.</summary>
     public ulong TimerGid;
@@ -79,8 +78,6 @@ public sealed partial class NetBuffMgr : NetCustomBase, IUnitBuffHolder, IBullet
     /// <summary>The unit's own modifier of the kind, keyed by its net id; reading may spend a use.</summary>
     int IUnitBuffModifiers.TakeModifier(int extraType) =>
         Own is { } own ? (int)Tools.OnGetExtraParam(own.NetId, (NetBuffTools.ExtraType)extraType) : 0;
-
-    void IBulletBuffReceiver.AddBuff(long buffId, NetUnit caster) => AddBuff(buffId, caster);
 
     /// <summary>Id above 0 and some listed buff has it.</summary>
     public bool ContainBuff(long id)

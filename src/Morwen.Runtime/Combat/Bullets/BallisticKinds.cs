@@ -52,10 +52,8 @@ public static class BallisticKinds
     }
 
     /// <summary>Makes a kind attachable under its class name.</summary>
-    public static void Register<T>()
+    private static void Register<T>()
         where T : NetBallisticEmpty, new() => kinds[typeof(T).Name] = static obj => obj.AddComponent<T>();
-
-    public static bool IsKnown(string name) => kinds.ContainsKey(name);
 
     /// <summary>Adds the named kind to the bullet's child "ballistic" and wakes it; null, with a log line, when it cannot.</summary>
     public static NetBallisticEmpty? Attach(NetBulletEmpty bullet, string name)

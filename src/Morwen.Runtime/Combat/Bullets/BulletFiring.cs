@@ -55,7 +55,9 @@ public sealed class BulletFiring : ISkillBulletSource
             var skill = Skill;
             if (EngineObject.IsAlive(bullet))
             {
-                skill?.OnBulletArrived();
+                // Only the caster that asked hears of the release; a unit that took its place must not.
+                if (EngineObject.IsAlive(record.unit) && record.unit.isRest && ReferenceEquals(skill?.Own, record.unit))
+                    skill.OnBulletArrived();
                 bullet.OnInit(BulletId, record, Offset, Target, skill, true);
             }
             Skill = null;

@@ -1,8 +1,6 @@
 using Morwen.Engine.Scene;
 using Morwen.Runtime.Battle.Units;
 using Morwen.Runtime.Core;
-using Morwen.Runtime.Core.Camps;
-using Morwen.Runtime.Core.Collections;
 using Morwen.Runtime.Scripting.Tables;
 
 namespace Morwen.Runtime.Combat.Bullets;
@@ -18,6 +16,12 @@ public class NetBallisticEmpty : Component
 {
     /// <summary>What one strike takes from the piercing budget.</summary>
     public const int AttenuationPerHit = 10;
+
+    /// <summary>Vectors at most this long count as no direction.</summary>
+    public const float MinDirection = 1e-5f;
+
+    /// <summary>Name of the child that carries a beam's travelling end, in the beam kinds' models.</summary>
+    public const string EndRootName = "endRoot";
 
     public NetUnit? Own;
     public NetBulletEmpty? Bullet;

@@ -49,7 +49,7 @@ public sealed partial class NetBulletEmpty
     {
         if (!EngineObject.IsAlive(unit) || !unit.IsAlive)
             return;
-        var buffs = NetLifeMgr.FindComponent<IBulletBuffReceiver>(unit);
+        var buffs = unit.GetCustomComponent<NetBuffMgr>();
         var extra = skillEmpty?.extra_buff;
         if (extra is not null)
             for (var i = 0; i < extra.Count; i++)
@@ -67,7 +67,7 @@ public sealed partial class NetBulletEmpty
     {
         if (!EngineObject.IsAlive(unit) || !unit.IsAlive)
             return;
-        var buffs = NetLifeMgr.FindComponent<IBulletBuffReceiver>(unit);
+        var buffs = unit.GetCustomComponent<NetBuffMgr>();
         var extra = skillEmpty?.extra_buff;
         if (extra is not null)
             for (var i = 0; i < extra.Count; i++)
@@ -77,7 +77,7 @@ public sealed partial class NetBulletEmpty
                 GiveBuff(buffs, basic[i], add: false);
     }
 
-    private void GiveBuff(IBulletBuffReceiver? buffs, long id, bool add)
+    private void GiveBuff(NetBuffMgr? buffs, long id, bool add)
     {
         if (id <= 0 || !EngineObject.IsAlive(master))
             return;

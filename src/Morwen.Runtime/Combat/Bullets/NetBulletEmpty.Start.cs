@@ -1,4 +1,3 @@
-using Morwen.Engine.Diagnostics;
 using Morwen.Engine.Scene;
 using Morwen.Runtime.Battle.Damage;
 using Morwen.Runtime.Battle.Entities;
@@ -123,7 +122,7 @@ public sealed partial class NetBulletEmpty
         var skillId = skillEmpty?.id ?? 0;
         BallisticSpeed =
             row.Speed
-            * (float)(alterSpeed + Modifier(skillId, NetBuffTools.ExtraType.BallisticSpeedRation) + 10000)
+            * (float)(alterSpeed + Modifier(skillId, NetBuffTools.ExtraType.BallisticSpeedRation) + WholeRatio)
             * RatioUnit;
         hitAndPushToNewId = Modifier(bulletId, NetBuffTools.ExtraType.BallisticHitAndPushToNewBallistic);
         AttenuationValue = row.DecayValue + Modifier(bulletId, NetBuffTools.ExtraType.BallisticAttenuationValue);
@@ -177,6 +176,9 @@ public sealed partial class NetBulletEmpty
 
     /// <summary>The timer manager this use's timers went to; the return removes them there.</summary>
     private NetTimerMgr? timerMgr;
+
+    /// <summary>Where the kind arms its own timers of this use, so that they die with the bullet's return.</summary>
+    internal NetTimerMgr? UseTimers => timerMgr;
 
     private Func<bool>? activate;
     private Func<bool>? expire;

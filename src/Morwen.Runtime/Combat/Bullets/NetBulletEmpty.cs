@@ -29,6 +29,9 @@ public sealed partial class NetBulletEmpty : Component, ISkillBullet
     /// <summary>Ten-thousandths to a ratio.</summary>
     public const float RatioUnit = 0.0001f;
 
+    /// <summary>A ratio of one, in ten-thousandths.</summary>
+    public const int WholeRatio = 10000;
+
     public Transform? bullet;
     public Config_Bullet? bulletTab;
     public long[]? HitBasicBuff;

@@ -12,8 +12,11 @@ namespace Morwen.Runtime.Combat.Skills;
 // The cast checks and the cast sequence.
 public sealed partial class NetSkillEmpty
 {
+    /// <summary>A ratio of one, in ten-thousandths.</summary>
+    public const int WholeRatio = 10000;
+
     /// <summary>Damage coefficient with no modifier, ten-thousandths.</summary>
-    public const int BaseDamageCoefficient = 10000;
+    public const int BaseDamageCoefficient = WholeRatio;
 
     /// <summary>Ten-thousandths to a plain ratio.</summary>
     public const float RatioScale = 0.0001f;
@@ -113,8 +116,7 @@ public sealed partial class NetSkillEmpty
         var ration = tools.OnGetExtraParam(id, ExtraType.SkillCoolingRation);
         var extraCooling = tools.OnGetExtraParam(id, ExtraType.SkillCooling);
         // Single precision on purpose: cooldowns are tuned to this rounding.
-        cooling = (int)
-            MathF.Ceiling((float)(BaseDamageCoefficient + ration) * RatioScale * (initialCooling + extraCooling));
+        cooling = (int)MathF.Ceiling((float)(WholeRatio + ration) * RatioScale * (initialCooling + extraCooling));
         var animSpeed = tools.OnGetExtraParam(id, ExtraType.SkillAnimSpeed);
         AnimFactor = (float)(animSpeed * RatioScale + (1 + (Entity?.AttackSpeed ?? 0) * RatioScale));
     }

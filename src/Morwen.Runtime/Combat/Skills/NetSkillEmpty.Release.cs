@@ -1,5 +1,5 @@
+using Morwen.Engine.Scene;
 using Morwen.Runtime.Battle.Events;
-using Morwen.Runtime.Battle.Units;
 using Morwen.Runtime.Scripting.Tables;
 
 namespace Morwen.Runtime.Combat.Skills;
@@ -48,8 +48,10 @@ public sealed partial class NetSkillEmpty
 
     private bool OnRepeatRelease()
     {
-        if (Own is not { } own)
+        // The owner is gone: the repetition ends.
+        if (!EngineObject.IsAlive(Own))
             return false;
+        var own = Own;
         if (IsTarget && own.CurrentLockTarget is { IsAlive: false })
         {
             SkillMgr?.StopSkill(this);
@@ -65,8 +67,9 @@ public sealed partial class NetSkillEmpty
     /// <summary>Ends a running cast; its live bullets keep flying.</summary>
     public void StopSkill()
     {
-        if (IsStop || Own is not { } own)
+        if (IsStop || !EngineObject.IsAlive(Own))
             return;
+        var own = Own;
         NetUnitDispatcher.Dispatch(ZuUnitEventType.StopSkillBefore, own, this);
         Index = -1;
         IsStop = true;

@@ -1,9 +1,7 @@
 using Morwen.Runtime.Battle.Attributes;
 using Morwen.Runtime.Battle.Damage;
-using Morwen.Runtime.Battle.Events;
 using Morwen.Runtime.Battle.Units;
 using Morwen.Runtime.Core;
-using Morwen.Runtime.Core.Collections;
 using Morwen.Runtime.Scripting.Tables;
 
 namespace Morwen.Runtime.Combat.Skills;

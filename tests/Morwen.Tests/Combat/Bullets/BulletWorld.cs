@@ -100,7 +100,7 @@ public sealed class BulletWorld : IDisposable, IUnitBattle, IBattleTimers, IFram
                 // A marker doubles as a chain link: its travelling end is the child "endRoot".
                 var marker = Game.Create("marker");
                 marker.Transform.SetParent(child.Transform, keepWorld: false);
-                Game.Create(ChainBallistic<int>.EndRootName).Transform.SetParent(marker.Transform, keepWorld: false);
+                Game.Create(NetBallisticEmpty.EndRootName).Transform.SetParent(marker.Transform, keepWorld: false);
             }
             if (box is { } size)
                 child.AddComponent<BoxCollider2D>().Size = size;

@@ -1,13 +1,11 @@
-using Morwen.Engine.Scene;
-using Morwen.Runtime.Battle.Entities;
-using Morwen.Runtime.Battle.Units;
 using Morwen.Runtime.Core.Timers;
 
 namespace Morwen.Runtime.Combat.Bullets.Ballistics;
 
 /// <summary>
-/// Battle timers that kinds arm for their bullet: on the owner's battle, in the bullet's timer group, so they
-/// pause and speed up with the battle and die with the bullet's return. Each step answers whether to go on.
+/// Timers that kinds arm for their bullet: on the manager the bullet's own timers of this use went to (its
+/// battle's), in its timer group, so they pause and speed up with the battle and die with the bullet's return.
+/// Each step answers whether to go on.
 /// </summary>
 internal static class BallisticTimers
 {
@@ -19,6 +17,5 @@ internal static class BallisticTimers
     public static void AddOnce(NetBulletEmpty bullet, Func<bool> step, long delay) =>
         Timers(bullet)?.AddOnceIntsTimer(step, delay, bullet.TimeGid);
 
-    private static NetTimerMgr? Timers(NetBulletEmpty bullet) =>
-        EngineObject.IsAlive(bullet.master) ? (bullet.master.BattleAgent as IBattleTimers)?.TimerMgr : null;
+    private static NetTimerMgr? Timers(NetBulletEmpty bullet) => bullet.UseTimers;
 }

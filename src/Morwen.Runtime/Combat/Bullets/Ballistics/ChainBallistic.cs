@@ -1,7 +1,6 @@
 using Morwen.Engine.Scene;
 using Morwen.Engine.Timing;
 using Morwen.Runtime.Battle.Units;
-using Morwen.Runtime.Scripting;
 
 namespace Morwen.Runtime.Combat.Bullets.Ballistics;
 
@@ -15,11 +14,6 @@ public abstract class ChainBallistic<TLink> : NetPopBallistic
 {
     /// <summary>Milliseconds from the chain's stop to the bullet's normal end.</summary>
     public const long EndDelay = 200;
-
-    /// <summary>Planar steps at most this long count as none.</summary>
-    public const float MinStepLength = 1e-5f;
-
-    public const string EndRootName = "endRoot";
 
     /// <summary>Links made so far; raised once more when the chain stops, so no link is the newest any more.</summary>
     public int lineNum;
@@ -118,7 +112,7 @@ public abstract class ChainBallistic<TLink> : NetPopBallistic
     {
         var step = (Bullet?.BallisticSpeed ?? 0) * Clock.Current.DeltaTime;
         var d = point - endRoot.Position;
-        var direction = d.Length() <= MinStepLength ? Vector3.Zero : Vector3.Normalize(d);
+        var direction = d.Length() <= MinDirection ? Vector3.Zero : Vector3.Normalize(d);
         endRoot.Position += direction * step;
         return d.LengthSquared() <= step * step;
     }

@@ -12,9 +12,6 @@ namespace Morwen.Runtime.Combat.Bullets.Ballistics;
 /// </summary>
 public class NetBezierBallistic : NetBallisticEmpty
 {
-    /// <summary>Below this length a vector counts as no direction.</summary>
-    public const float MinDirection = 1e-5f;
-
     /// <summary>Range of the random bend, before it is scaled to the flight.</summary>
     public const float MinBend = 0.5f;
     public const float MaxBend = 5.5f;

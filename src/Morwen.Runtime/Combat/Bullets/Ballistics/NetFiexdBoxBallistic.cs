@@ -1,8 +1,6 @@
 using Morwen.Engine.Physics;
 using Morwen.Engine.Scene;
-using Morwen.Engine.Timing;
 using Morwen.Runtime.Battle.Units;
-using Morwen.Runtime.Core.Collections;
 using Morwen.Runtime.Scripting.Tables;
 
 namespace Morwen.Runtime.Combat.Bullets.Ballistics;

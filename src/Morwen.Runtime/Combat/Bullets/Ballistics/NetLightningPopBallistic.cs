@@ -1,6 +1,5 @@
 using Morwen.Engine.Scene;
 using Morwen.Runtime.Battle.Units;
-using Morwen.Runtime.Core.Camps;
 using Morwen.Runtime.Presentation.Effects;
 using Morwen.Runtime.Scripting.Tables;
 

@@ -1,7 +1,6 @@
 using Morwen.Engine.Scene;
 using Morwen.Engine.Timing;
 using Morwen.Runtime.Battle.Units;
-using Morwen.Runtime.Core;
 using Morwen.Runtime.Scripting.Tables;
 
 namespace Morwen.Runtime.Combat.Bullets.Ballistics;
@@ -12,9 +11,6 @@ namespace Morwen.Runtime.Combat.Bullets.Ballistics;
 /// </summary>
 public class NetLineRelateDisBallistic : NetBallisticEmpty
 {
-    /// <summary>Below this length a vector counts as no direction.</summary>
-    public const float MinDirection = 1e-5f;
-
     /// <summary>A target point this close in x to the bullet is nudged aside, so the bullet never flies straight up.</summary>
     public const float SameX = 0.0001f;
     public const float SameXNudge = 0.001f;

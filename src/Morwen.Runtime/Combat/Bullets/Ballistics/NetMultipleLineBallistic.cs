@@ -11,9 +11,6 @@ namespace Morwen.Runtime.Combat.Bullets.Ballistics;
 /// </summary>
 public class NetMultipleLineBallistic : NetBallisticEmpty
 {
-    /// <summary>Aims shorter than this count as none.</summary>
-    public const float MinAimLength = 1e-5f;
-
     /// <summary>Id of the released bullets (kind parameter 1).</summary>
     public int bulletId;
 
@@ -41,7 +38,7 @@ public class NetMultipleLineBallistic : NetBallisticEmpty
             return;
         var origin = bullet.Position;
         var aim = mTargetPos - origin;
-        var direction = aim.Length() <= MinAimLength ? Vector3.Zero : Vector3.Normalize(aim);
+        var direction = aim.Length() <= MinDirection ? Vector3.Zero : Vector3.Normalize(aim);
         var rotation = EulerAngles.LookRotation(direction, Vector3.UnitY);
         bullet.Transform.Rotation = rotation;
         var count = BallisticCount(Own);

@@ -1,6 +1,4 @@
 using Morwen.Runtime.Battle.Units;
-using Morwen.Runtime.Core.Camps;
-using Morwen.Runtime.Core.Collections;
 using Morwen.Runtime.Scripting.Tables;
 
 namespace Morwen.Runtime.Combat.Bullets.Ballistics;
@@ -89,10 +87,10 @@ public class NetPopBallistic : NetBallisticEmpty
     {
         if (registry is null)
             return 0;
+        // Walked with its own enumerator, never the map's shared cursor, which another walk may be using.
         var count = 0;
-        registry.Begin();
-        while (registry.Next())
-            if (registry.Value is { IsAlive: true } unit && unit.camp == camp)
+        foreach (var entry in registry)
+            if (entry.Value is { IsAlive: true } unit && unit.camp == camp)
                 count++;
         return count;
     }

@@ -1,6 +1,4 @@
 using Morwen.Runtime.Battle.Units;
-using Morwen.Runtime.Core.Camps;
-using Morwen.Runtime.Scripting;
 using Morwen.Runtime.Scripting.Tables;
 
 namespace Morwen.Runtime.Combat.Bullets.Ballistics;

@@ -1,7 +1,5 @@
 using Morwen.Engine.Scene;
-using Morwen.Engine.Timing;
 using Morwen.Runtime.Battle.Units;
-using Morwen.Runtime.Core;
 using Morwen.Runtime.Scripting.Tables;
 
 namespace Morwen.Runtime.Combat.Bullets.Ballistics;

@@ -1,9 +1,5 @@
 using Morwen.Engine.Scene;
-using Morwen.Engine.Timing;
 using Morwen.Runtime.Battle.Units;
-using Morwen.Runtime.Core;
-using Morwen.Runtime.Core.Camps;
-using Morwen.Runtime.Core.Collections;
 using Morwen.Runtime.Scripting.Tables;
 
 namespace Morwen.Runtime.Combat.Bullets.Ballistics;
@@ -11,9 +7,6 @@ namespace Morwen.Runtime.Combat.Bullets.Ballistics;
 /// <summary>The straight flight turned back toward the owner; it never strikes the unit it was aimed at.</summary>
 public class NetRetraceLineBallistic : NetZeroLineBallistic
 {
-    /// <summary>Below this distance the bullet does not turn.</summary>
-    public const float MinDirection = 1e-5f;
-
     public long banNetId;
 
     public override void Reset(NetBulletEmpty bullet, Config_Bullet bulletTab, NetUnit? unit, NetUnit? target)

@@ -1,7 +1,3 @@
-using Morwen.Engine.Scene;
-using Morwen.Runtime.Battle.Units;
-using Morwen.Runtime.Scripting.Tables;
-
 namespace Morwen.Runtime.Combat.Bullets.Ballistics;
 
 /// <summary>What the single-strike kinds share: on activation they strike their target once.</summary>

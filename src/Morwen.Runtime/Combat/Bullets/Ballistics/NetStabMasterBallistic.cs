@@ -1,4 +1,3 @@
-using Morwen.Engine.Scene;
 using Morwen.Runtime.Battle.Units;
 using Morwen.Runtime.Scripting.Tables;
 

@@ -15,12 +15,8 @@ namespace Morwen.Runtime.Combat.Bullets.Ballistics;
 /// </summary>
 public sealed class NetTrilBallistic : NetBallisticEmpty
 {
-    public const string EndRootName = "endRoot";
-
     /// <summary>Index of the line point that follows the travelling end.</summary>
     public const int EndPoint = 1;
-
-    public const float MinStepLength = 1e-5f;
 
     private const float MsPerSecond = 1000;
 
@@ -118,7 +114,7 @@ public sealed class NetTrilBallistic : NetBallisticEmpty
         }
         else
         {
-            endRoot!.Position += (d.Length() <= MinStepLength ? Vector3.Zero : Vector3.Normalize(d)) * step;
+            endRoot!.Position += (d.Length() <= MinDirection ? Vector3.Zero : Vector3.Normalize(d)) * step;
             var local = endRoot.LocalPosition;
             foreach (var line in trileList)
                 line.SetPosition(EndPoint, local);

@@ -1,5 +1,3 @@
-using Morwen.Runtime.Battle.Units;
-
 namespace Morwen.Runtime.Combat.Bullets.Ballistics;
 
 /// <summary>
@@ -15,9 +13,6 @@ public sealed class NetTrilExtendBallistic : NetTrilPopBallistic
 
     /// <summary>Unit net id to the owner whose triangle holds it; shared with all watchtower bullets.</summary>
     public Dictionary<long, long>? EnterEntitie;
-
-    /// <summary>Registry snapshot of one frame: strikes call scripts, which may add or withdraw units.</summary>
-    private readonly List<NetUnit> snapshot = [];
 
     /// <summary>Units that left the triangle during one walk of the shared map.</summary>
     private readonly List<long> left = [];
@@ -57,15 +52,13 @@ public sealed class NetTrilExtendBallistic : NetTrilPopBallistic
 
     public override void OnUpdate()
     {
-        if (lineData.Count < TriangleCorners || entities is not { } registry || EnterEntitie is not { } entered)
+        if (lineData.Count < TriangleCorners || entities is null || EnterEntitie is not { } entered)
             return;
         var use = BallisticUse.Of(this);
         var ownerId = Own!.NetId;
-        snapshot.Clear();
-        registry.Begin();
-        while (registry.Next())
-            snapshot.Add(registry.Value);
-        foreach (var unit in snapshot)
+        // Strikes call scripts, which may add or withdraw units.
+        var units = SnapshotRegistry();
+        foreach (var unit in units)
         {
             if (!unit.IsAlive || entered.ContainsKey(unit.NetId) || !Inside(unit.NetPosition))
                 continue;
@@ -76,7 +69,7 @@ public sealed class NetTrilExtendBallistic : NetTrilPopBallistic
             if (!BallisticUse.Same(this, use))
                 break;
         }
-        snapshot.Clear();
+        units.Clear();
     }
 
     public override void OnLateUpdate()

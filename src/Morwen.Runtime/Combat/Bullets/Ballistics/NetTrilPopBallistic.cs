@@ -55,10 +55,9 @@ public class NetTrilPopBallistic : ChainBallistic<NetTrilPopBallistic.LineData>
             return null;
         NetUnit? picked = null;
         var best = float.MaxValue;
-        registry.Begin();
-        while (registry.Next())
+        foreach (var entry in registry)
         {
-            var unit = registry.Value;
+            var unit = entry.Value;
             if (unit is not { IsAlive: true } || unit.camp != own.camp || data.Contains(unit))
                 continue;
             var distance = NetEngineTools.GetHorizontalDis(own, unit);

@@ -2,8 +2,6 @@ using Morwen.Engine.Scene;
 using Morwen.Engine.Timing;
 using Morwen.Runtime.Battle.Units;
 using Morwen.Runtime.Core;
-using Morwen.Runtime.Core.Camps;
-using Morwen.Runtime.Core.Collections;
 using Morwen.Runtime.Scripting.Tables;
 
 namespace Morwen.Runtime.Combat.Bullets.Ballistics;
