@@ -80,6 +80,12 @@ public sealed partial class NetGameStart
 
     private IEnumerator OnStartGame()
     {
+        yield return Nested(OnUpdateRes());
+    }
+
+    // Drops downloads that belong to an older package, then hands over to the update controller's version check.
+    private IEnumerator OnUpdateRes()
+    {
         yield return null;
         var stored = headCode is null ? "" : NetCoreSetting.GetPlayerString(headCode.GameVersionKey);
         if (!string.IsNullOrEmpty(stored) && deleteDownloads)
