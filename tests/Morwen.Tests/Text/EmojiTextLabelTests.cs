@@ -228,14 +228,20 @@ public class EmojiTextLabelTests
         Assert.Equal(["click", "link rules", "click", "miss null"], heard);
     }
 
+    // Built in code, not in attributes: an attribute's string cannot carry a lone surrogate.
+    public static readonly TheoryData<string> HostileLines =
+    [
+        "<color=red>unclosed <size=40>tags [e01]",
+        "<color=red><color=blue><color=green>deep</color></color></color> [e01]",
+        "[nope] [e01] [e0",
+        "<a href=x>open link [e01]",
+        "</a> stray <a href=>empty</a> <a href=y></a>",
+        "lone \uD83D and \uDE00 halves [e01] <a href=s>\uDE00\uD83D</a>",
+        "<a href=<a href=x>>nested</a></a>",
+    ];
+
     [Theory]
-    [InlineData("<color=red>unclosed <size=40>tags [e01]")]
-    [InlineData("<color=red><color=blue><color=green>deep</color></color></color> [e01]")]
-    [InlineData("[nope] [e01] [e0")]
-    [InlineData("<a href=x>open link [e01]")]
-    [InlineData("</a> stray <a href=>empty</a> <a href=y></a>")]
-    [InlineData("lone \uD83D and \uDE00 halves [e01]")]
-    [InlineData("<a href=<a href=x>>nested</a></a>")]
+    [MemberData(nameof(HostileLines))]
     public void Hostile_chat_lines_show_without_harm(string source)
     {
         var (game, label) = Start();
@@ -245,9 +251,13 @@ public class EmojiTextLabelTests
         game.Step();
         game.Step();
 
-        Assert.NotNull(label.text);
+        // Every emoji still sits on the glyph of a placeholder.
+        var sources = label.Layout.QuadSources;
         foreach (var (g, _) in label.emojiDic)
-            Assert.InRange(g, 0, label.Layout.QuadCount);
+        {
+            Assert.InRange(g, 0, sources.Length - 1);
+            Assert.Equal(NetEmojiText.Tag[0], label.text[sources[g]]);
+        }
         game.AssertNoErrors();
     }
 

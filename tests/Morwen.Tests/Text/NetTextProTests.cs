@@ -79,22 +79,24 @@ public class NetTextProTests
 
     [Theory]
     // The character before the comma is a surrogate pair: the space goes before its first half.
-    [InlineData("一二三四五六七八九😀，", 9)]
-    // A lone low surrogate counts as a character of its own.
-    [InlineData("一二三四五六七八九\uDE00，", 9)]
-    public void A_push_never_splits_a_surrogate_pair(string given, int spaceAt)
+    [InlineData(0x1F600)]
+    // A lone low surrogate counts as a character of its own. (Texts are built here: an attribute's string
+    // cannot carry a lone surrogate.)
+    [InlineData(0xDE00)]
+    public void A_push_never_splits_a_surrogate_pair(int lastShown)
     {
         var (game, canvas) = TextScene.Start();
         using var _ = game;
-        var label = TextScene.Label<NetTextPro>(canvas, TextScene.Ideographs(10));
+        var shown = lastShown > char.MaxValue ? char.ConvertFromUtf32(lastShown) : ((char)lastShown).ToString();
+        var given = Ten[..9] + shown + "，";
+        // Exactly wide enough for the nine ideographs and the character before the comma, so the comma wraps.
+        var font = Morwen.Engine.Text.Font.Default;
+        var width = TextScene.Ideographs(9) + font.AdvanceOf(font.Resolve(lastShown)) * TextScene.FontSize;
+        var label = TextScene.Label<NetTextPro>(canvas, width);
 
         label.Text = given;
 
-        if (label.Text.Length > given.Length)
-            Assert.Equal('\u3000', label.Text[spaceAt]);
-        for (var i = 0; i + 1 < label.Text.Length; i++)
-            if (char.IsHighSurrogate(label.Text[i]))
-                Assert.True(char.IsLowSurrogate(label.Text[i + 1]));
+        Assert.Equal(Ten[..9] + "\u3000" + shown + "，", label.Text);
     }
 
     [Fact]

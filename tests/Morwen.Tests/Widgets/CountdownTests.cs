@@ -222,18 +222,19 @@ public sealed class CountdownTests
     }
 
     [Fact]
-    public void A_count_up_whose_label_is_gone_stops()
+    public void A_count_up_whose_label_is_gone_finishes_the_tick_that_found_it_gone_then_stops()
     {
         using var game = TestGame.Start(step: Frame);
         var timers = NetSingle.GetSingle<NetTimerMgr>()!;
         var countup = game.Create<NetCountup>("Countup");
-        var steps = 0;
-        countup.upAction = _ => steps++;
+        var reported = new List<int>();
+        countup.upAction = reported.Add;
 
         countup.countup = 0;
-        Seconds(game, timers, 2);
+        Seconds(game, timers, 3);
 
-        Assert.Equal(0, steps);
+        Assert.Equal([1], reported);
+        Assert.Equal(1, countup.countup);
         Assert.Equal(0, countup.timer);
         Assert.Equal(0, timers.LiveCount);
     }

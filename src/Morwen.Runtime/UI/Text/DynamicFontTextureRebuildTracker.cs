@@ -13,7 +13,7 @@ namespace Morwen.Runtime.UI.Text;
 /// its geometry again at the end of the frame, and scripts hear event 1011 once per font and frame, so views
 /// that measured text can measure again. Only one may live at a time.
 /// </summary>
-public partial class DynamicFontTextureRebuildTracker : Component
+public class DynamicFontTextureRebuildTracker : Component
 {
     public const string OnlyOneMessage = "There is only one DynamicFontTextureRebuildTracker instance allowed!";
     public const string MissingFontMessage = "You need a actual font to validate!";

@@ -76,7 +76,7 @@ public partial class NetEmojiText : IClickHandler
     public void OnClick(PointerEvent e) => OnPointerClick(e);
 
     /// <summary>A click on the text: tells <see cref="onClick"/>, then the link under it or the miss.</summary>
-    public void OnPointerClick(PointerEvent data) => OnBtnClick(Canvas?.RootCanvas.WorldCamera, data.Position);
+    public void OnPointerClick(PointerEvent data) => OnBtnClick(data.PressCamera, data.Position);
 
     /// <summary>As a click, at the pointer's current place seen through the view camera.</summary>
     public void OnManualClick() =>

@@ -15,15 +15,10 @@ public sealed partial class NetCountdown : Component
     private const float TickSeconds = 1f;
     private const int NoTimer = 0;
 
-    private UiText? text;
-
-    /// <summary>The timers that run <see cref="timer"/>; every removal goes there.</summary>
-    private NetTimerMgr? timers;
-
-    private Func<bool>? tick;
-
     /// <summary>Seconds left.</summary>
     public int m_countdown;
+
+    private UiText? text;
 
     /// <summary>Display mode 0-8; other values draw nothing.</summary>
     public int mode;
@@ -42,6 +37,11 @@ public sealed partial class NetCountdown : Component
 
     /// <summary>Called when the count reaches 0; it stays set.</summary>
     public Action? action;
+
+    /// <summary>The timers that run <see cref="timer"/>; every removal goes there.</summary>
+    private NetTimerMgr? timers;
+
+    private Func<bool>? tick;
 
     /// <summary>The label drawn into; the one on this object unless set.</summary>
     public UiText? txt

@@ -82,11 +82,10 @@ public sealed class NetCountup : Component
             return false;
         }
         SetText();
-        if (!EngineObject.IsAlive(txt))
-            return false;
         m_countup++;
         upAction?.Invoke(m_countup);
-        return true;
+        // With its label gone the draw has already stopped the count; this was its last tick.
+        return EngineObject.IsAlive(txt);
     }
 
     /// <summary>Draws the current value; with the label gone, stops the count instead.</summary>

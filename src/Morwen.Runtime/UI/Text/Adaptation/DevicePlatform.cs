@@ -6,5 +6,5 @@ public enum DevicePlatform
     /// <summary>No device keyboard to measure: the desktop, which simulates one.</summary>
     Other,
     Android,
-    IPhonePlayer,
+    Ios,
 }

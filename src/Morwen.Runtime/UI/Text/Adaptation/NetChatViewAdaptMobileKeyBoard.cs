@@ -96,7 +96,7 @@ public class NetChatViewAdaptMobileKeyBoard : Component
             case DevicePlatform.Android:
                 EaseOverKeyboard(AndroidGetKeyboardHeight(), dt);
                 break;
-            case DevicePlatform.IPhonePlayer:
+            case DevicePlatform.Ios:
                 EaseOverKeyboard(IOSGetKeyboardHeight(), dt);
                 break;
             default:
