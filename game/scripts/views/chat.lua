@@ -78,6 +78,11 @@ function Chat.New(id, trans)
     [ids.Events.ClientConnectSucceed] = function() self:Connected() end,
     [ids.Events.ClientDisconnect] = function() self:Text('Safe/Link', 'Offline 已断开') end,
     [ids.Events.NetMsgError] = function() self:Text('Safe/Link', 'Not connected, nothing sent 未连接') end,
+    -- New characters grew a font's glyph atlas; the rows were measured again and say how often it happened.
+    [ids.Events.UpFontNotice] = function()
+      self.atlasGrowths = (self.atlasGrowths or 0) + 1
+      self:Text('Safe/Atlas', 'Font atlas grew 字库扩充 ×' .. self.atlasGrowths)
+    end,
   }
   for event, listener in pairs(self.listeners) do
     NetLuaUtils.AddListener(event, listener)

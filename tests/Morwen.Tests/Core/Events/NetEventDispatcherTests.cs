@@ -73,6 +73,11 @@ public class NetEventDispatcherTests : EventBusFixture
         NetEventDispatcher.Dispatch(Y, 42);
         Assert.Equal(42, number);
         Assert.Empty(log.Errors);
+
+        // A listener that takes any object, as a script's does, hears an event raised without a payload as null.
+        NetEventDispatcher.Dispatch(NetEventType.MapOwenEntityNotice);
+        Assert.Null(anyValue);
+        Assert.Single(log.Errors);
     }
 
     [Fact]
