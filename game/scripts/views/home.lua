@@ -20,6 +20,7 @@ function Home.New(id, trans)
   self:OnClick('Screens/Heroes', Home.OpenWardrobe)
   self:OnClick('Chat', Home.OpenChat)
   self:OnClick('Training', Home.OpenTraining)
+  self:OnClick('Range', Home.OpenRange)
   self:OnClick('Screens/Widgets', Home.OpenWidgets)
   self:OnClick('Hall', Home.OpenHall)
   self:OnClick('Engine', Home.OpenGallery)
@@ -59,6 +60,10 @@ end
 
 function Home:OpenTraining()
   NetViewMgr.Instance:ShowEx(ids.Buffs, nil, nil)
+end
+
+function Home:OpenRange()
+  NetViewMgr.Instance:ShowEx(ids.Range, nil, nil)
 end
 
 function Home:OpenWidgets()
