@@ -59,7 +59,7 @@ function Range:Step(step)
   local kind = kinds[self.pick]
   self:Text('Picker/Name', kind.name)
   self:Text('Picker/Family', kind.kind .. ' · ' .. kind.family)
-  self:Text('Picker/Count', 'Kind ' .. self.pick .. ' of ' .. #kinds)
+  self:Text('Picker/Count', 'Kind ' .. self.pick .. ' of ' .. #kinds .. (kind.note and ('  ·  ' .. kind.note) or ''))
 end
 
 function Range:OnShow(args)
@@ -100,7 +100,7 @@ function Range:Spawn(netId, res, side, pos, hp, after)
   end)
 end
 
--- The hero learns every kind's skill; the dummies are its watchtower set, and the watchtower kind's chain runs
+-- The hero learns every kind's skill, and the watchtower kind's chain runs
 -- from the hero through both towers and back.
 function Range:Arm()
   local agent = self.agent
@@ -110,8 +110,10 @@ function Range:Arm()
       agent:OnExtendWatchtowerSkill(HeroId, HeroId, kind.skill, { TowerIds[1], TowerIds[2] })
     end
   end
+  -- The left tower is the hero's host, and the dummies are that tower's watchtower set.
+  agent:OnUpEntityHost(HeroId, TowerIds[1])
   for _, dummyId in ipairs(DummyIds) do
-    agent:OnAddEntity(HeroId, dummyId)
+    agent:OnAddEntity(TowerIds[1], dummyId)
   end
   agent:OnAdjustNormalRadius(HeroId, HeroRadius)
 end
