@@ -8,6 +8,7 @@
 -- Other modules join in through Battle.AddWatcher(watcher): a watcher's OnUnitSpawned(view, netId, kind),
 -- OnHit(view, sample), OnUnitDied(view, netId) and OnBattleEnd(view, won) are called when those happen.
 local View = require 'views.base'
+local fieldview = require 'views.field'
 local ids = require 'views.ids'
 
 local Battle = View.Extend({})
@@ -121,12 +122,7 @@ function Battle.New(id, trans)
   return self
 end
 
-local function SetLayer(trans, layer)
-  trans.SceneObject.Layer = layer
-  for i = 0, trans.ChildCount - 1 do
-    SetLayer(trans:GetChild(i), layer)
-  end
-end
+local SetLayer = fieldview.SetLayer
 
 -- The field is a piece of world, not of the window: it leaves the window for the battle root, where the units
 -- stand, at world scale and on its own layers, so that its camera draws it under the interface. It arrives
@@ -479,14 +475,8 @@ function Battle:OnHide()
   NetLuaUtils.RemoveListener(CoolingNotice, self.onCooling)
   NetLuaUtils.RemoveListener(ConsumeNotice, self.onConsume)
   NetLuaUtils.RemoveListener(InjuryNotice, self.onInjury)
-  self.agent:RemoveOwenTimer(self.owner)
   -- Whoever is still on the field goes back to the pool, so the next battle starts on an empty one.
-  self.agent:OnDeleteModel()
-  self.agent:OnSettingBattle(false)
-  self.agent:OnEnableDuel(false, self.id)
-  NetSingle.GetManager(NetBattleController):OnDeleteAgent(self.agent)
-  self.field.SceneObject:SetActive(false)
-  NetViewMgr.Instance.ViewCamera.ClearFlags = self.uiClear
+  fieldview.Leave(self, self.agent, self.field)
 end
 
 -- The field lives outside the window, so it goes with the window's object.

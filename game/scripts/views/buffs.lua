@@ -5,6 +5,7 @@
 -- tells what the ghoul is doing, read from where it stands and from its embers landing, so a ban shows in what
 -- it stops doing.
 local View = require 'views.base'
+local fieldview = require 'views.field'
 local ids = require 'views.ids'
 local ui = require 'views.ui'
 local catalogue = require 'views.buffs_catalogue'
@@ -82,12 +83,7 @@ end
 
 local DefaultLayer = 0
 
-local function SetLayer(trans, layer)
-  trans.SceneObject.Layer = layer
-  for i = 0, trans.ChildCount - 1 do
-    SetLayer(trans:GetChild(i), layer)
-  end
-end
+local SetLayer = fieldview.SetLayer
 
 -- The yard is a piece of world, not of the window: it leaves the window for the battle root, at world scale and
 -- on the world's layer, so that its camera draws it under the panels. It arrives inactive and starts there.

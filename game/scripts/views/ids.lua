@@ -16,6 +16,7 @@ local ids = {
   Chat = 5301,
   Buffs = 9100001,
   Widgets = 5501,
+  Range = 5601,
   Pad = 144001,
   SyncWait = 997001,
   NetWait = 999001,

@@ -18,6 +18,7 @@ local modules = {
   [ids.Chat] = 'views.chat',
   [ids.Buffs] = 'views.buffs',
   [ids.Widgets] = 'views.widgets',
+  [ids.Range] = 'views.range',
   [ids.Pad] = 'views.pad',
   [ids.SyncWait] = 'views.syncwait',
   [ids.NetWait] = 'views.netwait',

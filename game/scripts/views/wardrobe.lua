@@ -3,6 +3,7 @@
 -- part at once; restore shows his first look again. The model goes back to the pool when the window closes.
 -- His breathing motion sends clip events, shown below the stage.
 local View = require 'views.base'
+local fieldview = require 'views.field'
 local ids = require 'views.ids'
 
 local ModelId = 9700001
@@ -16,12 +17,7 @@ local DefaultLayer = 0
 
 local Wardrobe = View.Extend({})
 
-local function SetLayer(trans, layer)
-  trans.SceneObject.Layer = layer
-  for i = 0, trans.ChildCount - 1 do
-    SetLayer(trans:GetChild(i), layer)
-  end
-end
+local SetLayer = fieldview.SetLayer
 
 function Wardrobe.New(id, trans)
   local self = View.Create(Wardrobe, id, trans)

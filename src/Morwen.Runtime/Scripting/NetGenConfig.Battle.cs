@@ -28,7 +28,7 @@ namespace Morwen.Runtime.Scripting;
         + "OnInitBossBlood, OnEnableBossBlood, OnBindingBossBlood, OnToDisplayValueResult, OnToDisplayNodeResult, "
         + "ContainBuff, GetBuffCount, GetBuffAt, GetBuffData, GetHp, GetShieldHp, GetBeBanType",
     ReadWrite = "DuelCamera, FlsnowRoot, FontSize, BattleSortingOrder, BattleAudioValue, RootSize, Multi, Threshold, "
-        + "IngBattle, BattleType, AspectRatio"
+        + "IngBattle, BattleType, AspectRatio, BattleCamera"
 )]
 [LuaExpose(typeof(NetBattleController), Methods = "OnBindingAgent, OnDeleteAgent")]
 [LuaExpose(typeof(ZuEBanType))]

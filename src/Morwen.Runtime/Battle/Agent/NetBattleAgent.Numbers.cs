@@ -31,6 +31,7 @@ public sealed partial class NetBattleAgent
                         return;
                     NetUITools.AddChildNoInstantiate(FlsnowRoot, number.mRectTransform);
                     number.OwnPosition = unit.AttackPosition;
+                    number.GameCamera = BattleCamera;
                     switch (data.type)
                     {
                         case AttackNumber:

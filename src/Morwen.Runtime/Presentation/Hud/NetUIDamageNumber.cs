@@ -50,6 +50,12 @@ public sealed partial class NetUIDamageNumber
     /// <summary>World anchor point set by the caller before a display.</summary>
     public Vector3 OwnPosition { get; set; }
 
+    /// <summary>
+    /// The camera that shows the anchor point: the camera of the number's own battle. Without one, the battle
+    /// camera controller's is used; a battle with a camera of its own (a training field) sets it.
+    /// </summary>
+    public Morwen.Engine.Rendering.Camera? GameCamera { get; set; }
+
     /// <summary>Takes the four texts, the groups and the node of a fresh template instance.</summary>
     public void OnAwake(Transform instance)
     {
@@ -135,7 +141,7 @@ public sealed partial class NetUIDamageNumber
         var world = OwnPosition + new Vector3(0f, InitOffset, 0f);
         HudProjection.Place(
             mRectTransform,
-            HudProjection.ToUi(HudProjection.GameCamera, HudProjection.UiCamera, world)
+            HudProjection.ToUi(GameCamera ?? HudProjection.GameCamera, HudProjection.UiCamera, world)
         );
     }
 

@@ -1,0 +1,25 @@
+-- What the views with a piece of battle world of their own share: moving that world onto a layer, and letting a
+-- shown field go when its view hides.
+local field = {}
+
+-- Puts the object and everything under it on the layer.
+function field.SetLayer(trans, layer)
+  trans.SceneObject.Layer = layer
+  for i = 0, trans.ChildCount - 1 do
+    field.SetLayer(trans:GetChild(i), layer)
+  end
+end
+
+-- The end of a field's show: its timers stop, whoever is still on it goes back to the pool, the battle lets the
+-- field go, and the window camera clears as it did before (`uiClear`, kept by the view when it showed).
+function field.Leave(view, agent, root)
+  agent:RemoveOwenTimer(view.owner)
+  agent:OnDeleteModel()
+  agent:OnSettingBattle(false)
+  agent:OnEnableDuel(false, view.id)
+  NetSingle.GetManager(NetBattleController):OnDeleteAgent(agent)
+  root.SceneObject:SetActive(false)
+  NetViewMgr.Instance.ViewCamera.ClearFlags = view.uiClear
+end
+
+return field
