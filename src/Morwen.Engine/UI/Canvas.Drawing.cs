@@ -85,6 +85,25 @@ public sealed partial class Canvas
             DrawTree(list, transform.GetChild(i).SceneObject, alpha, clip, childDepth, camera);
         if (masking)
             Emit(list, mask!.Graphic!, mask.PopMaterial(mask.Graphic!.MaterialForRendering, depth), alpha, clip);
+        RestoreStencil(list, components, alpha, clip);
+    }
+
+    // Components that wrote the stencil for their children through their graphic's material take it out again.
+    private static void RestoreStencil(DrawList list, IReadOnlyList<Component> components, float alpha, RectInt? clip)
+    {
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is not IStencilRestore { } restore || !components[i].IsActiveAndEnabled)
+                continue;
+            if (restore.GetRestoreMaterial() is not { IsDestroyed: false } material)
+                continue;
+            for (var j = 0; j < components.Count; j++)
+                if (components[j] is Graphic { Enabled: true, IsDestroyed: false } graphic)
+                {
+                    Emit(list, graphic, material, alpha, clip);
+                    break;
+                }
+        }
     }
 
     private static Material MaterialAt(Graphic graphic, int depth)

@@ -5,7 +5,7 @@ namespace Morwen.Engine.UI;
 
 // Filled images: a bar cut along one axis, or the part of the rectangle inside a sector swept around a
 // centre (a corner, the middle of an edge, or the middle), as a fan of triangles.
-public sealed partial class Image
+public partial class Image
 {
     private const float FullTurn = MathF.PI * 2;
 

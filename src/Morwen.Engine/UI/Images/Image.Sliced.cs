@@ -4,7 +4,7 @@ using Morwen.Engine.Rendering;
 namespace Morwen.Engine.UI;
 
 // Sliced images: a 4 x 4 grid of cuts from the sprite's borders in canvas units.
-public sealed partial class Image
+public partial class Image
 {
     private const int Cuts = 4;
 

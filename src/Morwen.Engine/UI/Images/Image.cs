@@ -9,7 +9,7 @@ namespace Morwen.Engine.UI;
 /// an amount). Without a sprite it is a plain rectangle in its colour. Its preferred size is the sprite's
 /// size in canvas units, so layouts and fitters can size it to its art.
 /// </summary>
-public sealed partial class Image : Graphic, ILayoutSizes
+public partial class Image : Graphic, ILayoutSizes
 {
     private Sprite? sprite;
     private Sprite? overrideSprite;
