@@ -20,6 +20,7 @@ function Battle.AddWatcher(watcher)
 end
 
 Battle.AddWatcher(require 'views.battlehud')
+Battle.AddWatcher(require 'views.battlelooks')
 
 local function Tell(method, ...)
   for _, watcher in ipairs(watchers) do

@@ -17,6 +17,7 @@ function Home.New(id, trans)
   self:OnClick('Screens/Battle', Home.OpenBattle)
   self:OnClick('Screens/Bag', Home.OpenBag)
   self:OnClick('Chat', Home.OpenChat)
+  self:OnClick('Screens/Heroes', Home.OpenWardrobe)
   self:OnClick('Hall', Home.OpenHall)
   self:OnClick('Engine', Home.OpenGallery)
   self:OnClick('Online', Home.OpenOnline)
@@ -47,6 +48,10 @@ end
 
 function Home:OpenChat()
   NetViewMgr.Instance:ShowEx(ids.Chat, nil, nil)
+end
+
+function Home:OpenWardrobe()
+  NetViewMgr.Instance:ShowEx(ids.Wardrobe, nil, nil)
 end
 
 function Home:OpenHall()

@@ -13,6 +13,7 @@ local ids = {
   Letter = 5105,
   Bag = 5201,
   Chat = 5301,
+  Wardrobe = 9700500,
   SyncWait = 997001,
   NetWait = 999001,
   Settings = 9400001,
@@ -37,6 +38,8 @@ ids.Events = {
   FocusChanged = 1028,
   -- A unit sent down a spawn path reached its last waypoint.
   AstarFinishNotice = 1034,
+  -- A model's clip passed one of its events.
+  AnimationEventNotice = 1005,
 }
 
 -- The tour's windows in the order the hall lists them.

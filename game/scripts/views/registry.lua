@@ -15,6 +15,7 @@ local modules = {
   [ids.Letter] = 'views.letter',
   [ids.Bag] = 'views.bag',
   [ids.Chat] = 'views.chat',
+  [ids.Wardrobe] = 'views.wardrobe',
   [ids.SyncWait] = 'views.syncwait',
   [ids.NetWait] = 'views.netwait',
   [ids.Settings] = 'views.settings',

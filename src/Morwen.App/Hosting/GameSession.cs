@@ -7,6 +7,7 @@ using Morwen.Engine.Rendering;
 using Morwen.Engine.Storage;
 using Morwen.Engine.Text;
 using Morwen.Engine.Timing;
+using Morwen.Runtime.Presentation.Camera;
 
 namespace Morwen.App.Hosting;
 
@@ -81,6 +82,7 @@ public sealed class GameSession : IDisposable
             var clock = headless ? Clock.Stepped() : Clock.Real();
             var loop = new GameLoop(clock, window.Host, window.AudioDevice, window.Renderer);
             window.QuitRequested += loop.Quit;
+            ScreenEffectShaders.DeclareAll();
             BuiltInShaders.WarmUp(window.Renderer);
             AppComponents.Register();
             if (kind == SessionKind.Headless && !settings.AskConsent)

@@ -1,4 +1,5 @@
 using Morwen.Engine.Rendering;
+using Morwen.Runtime.Presentation.Camera;
 
 namespace Morwen.Desktop.Rendering;
 
@@ -114,6 +115,9 @@ public static class ProgramSources
         [BuiltInShaders.GreyName] = new(CommonVertex, GreyFragment),
         [BuiltInShaders.CopyName] = new(CommonVertex, CopyFragment),
         [BuiltInShaders.StencilMaskName] = new(CommonVertex, StencilMaskFragment),
+        [ScreenEffectShaders.ShakeName] = new(CommonVertex, ScreenEffectPrograms.ShakeFragment),
+        [ScreenEffectShaders.ShockWaveName] = new(CommonVertex, ScreenEffectPrograms.ShockWaveFragment),
+        [ScreenEffectShaders.AntiAliasName] = new(CommonVertex, ScreenEffectPrograms.AntiAliasFragment),
     };
 
     public static ProgramSource Default => Table[DefaultName];

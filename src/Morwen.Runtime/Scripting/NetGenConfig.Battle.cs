@@ -8,7 +8,7 @@ namespace Morwen.Runtime.Scripting;
 [LuaExpose(
     typeof(NetBattleAgent),
     Methods = "OnEnableDuel, OnSkipBattle, OnSettingBattle, OnEnableBattle, OnSimpleActive, OnCleanResultQueue, "
-        + "OnUnAsset, OnDeleteModel, OnWithdrawModel, OnEnterAttack, OnSetAstarTarget, OnDisplayModel, OnDeath, "
+        + "OnUnAsset, OnDeleteModel, OnWithdrawModel, OnEnterAttack, OnSetAstarTarget, OnDisplayModel, OnDeath, OnDeathWealthRes, "
         + "OnLaunchDuel, OnGenerateEntity, OnGenerateNetAgentEntity, OnAdjustPosition, OnAdjustRolePosition, "
         + "OnAdjustRoleWall, OnAdjustRoleNewWall, OnAdjustWallSprite, OnAdjustScale, OnAdjustNormalRadius, "
         + "OnAdjustOnceFilter, OnAdjustSortingOrder, OnAdjustPathSortingOrder, OnAdjustWatchtowerOrder, "

@@ -1,4 +1,5 @@
 using Morwen.Lua.Binding;
+using Morwen.Runtime.Presentation.Animation;
 using Morwen.Runtime.Presentation.Camera;
 using Morwen.Runtime.Presentation.Effects;
 using Morwen.Runtime.Presentation.Hud;
@@ -24,6 +25,15 @@ namespace Morwen.Runtime.Scripting;
     Methods = "SetActive, SetSingleActive, OnClearTrail, SetCullingMode, SetRendererSortingOrder",
     ReadOnly = "mTransform, Active"
 )]
+// Part skins of unit models, and model hand-outs through the model pool.
+[LuaExpose(
+    typeof(NetMixAndMatchSkinAgent),
+    Methods = "OnUnAsset, OnUpCharacterSkin, OnRestoreSkin, LoadMonsterByPool, PushMonsterByPool",
+    ReadOnly = "Instance"
+)]
+// The shock wave, which only scripts switch on, and the interface camera's shake.
+[LuaExpose(typeof(WaveController), ReadWrite = "Enabled, m_posX, m_posY, m_size, m_duration")]
+[LuaExpose(typeof(ShakeController), Methods = "EnableShake")]
 // The sound pool: one-shot play, hand-over of long-lived sources, battle release and the volume rule.
 [LuaExpose(
     typeof(NetSoundPool),

@@ -1,3 +1,4 @@
+using Morwen.Engine.Animation;
 using Morwen.Engine.Scene;
 using Morwen.Lua;
 using Morwen.Runtime.Core;
@@ -94,6 +95,32 @@ public sealed class AnimationNoticeTests : IDisposable
 
         var row = Assert.Single(Heard());
         Assert.Equal((1L, 3L, false), (row.Type, row.Value, row.Shared));
+        game.AssertNoErrors();
+    }
+
+    [Fact]
+    public void A_playing_motions_clip_events_reach_the_scripts_each_round_through_the_models_forwarder()
+    {
+        var definition = new SkeletonDefinition("walker");
+        definition.Bones.Add(new BoneDefinition("root"));
+        var motion = new SkeletonMotion("Idle", 1f);
+        motion.Events.Add(new ClipEvent(0.25f, nameof(NetAnimationEvent.OnIntEvent), ClipEventKind.Int, Int: 5));
+        motion.Events.Add(
+            new ClipEvent(0.5f, nameof(NetAnimationEvent.OnStringEvent), ClipEventKind.String, String: "step")
+        );
+        definition.Motions.Add(motion);
+        var model = events.SceneObject;
+        var renderer = model.AddComponent<CutoutRenderer>();
+        renderer.Animation = "Idle";
+        renderer.Definition = definition;
+
+        game.Step(0.6f);
+        var firstRound = Heard().Count;
+        game.Step(1f);
+
+        var heard = Heard();
+        Assert.Equal(2, firstRound);
+        Assert.Equal([(1L, 5L), (3L, "step"), (1L, 5L), (3L, "step")], heard.Select(h => (h.Type, h.Value)).ToArray());
         game.AssertNoErrors();
     }
 }

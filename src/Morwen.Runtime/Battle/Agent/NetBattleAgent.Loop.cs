@@ -24,6 +24,7 @@ public sealed partial class NetBattleAgent
         FlsnowRoot = EngineObject.IsAlive(NetSingle.root) ? NetSingle.root.Transform.Find(FlsnowPath) : null;
         mLeftRoot = EngineObject.IsAlive(mTransform) ? mTransform.Find(LeftRootName) : null;
         mRightRoot = EngineObject.IsAlive(mTransform) ? mTransform.Find(RightRootName) : null;
+        BindExpressions();
         OnInitObstaclePosition();
     }
 

@@ -62,6 +62,7 @@ public sealed partial class NetBattleAgent
     {
         isInit = false;
         OnDeleteModel();
+        ReleaseExpressions();
         var pool = NetSingle.GetSingle<NetPoolMgr>()?.LoadPoolMgr<NetMonsterPool>();
         foreach (var obj in ResObj)
         {

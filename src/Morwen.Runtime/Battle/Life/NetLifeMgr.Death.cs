@@ -19,7 +19,7 @@ public partial class NetLifeMgr
         if (unit.Hp > 0)
             unit.Hp = 0;
         unit.AlivePosition = unit.AttackPosition;
-        unit.OnDeath(0);
+        unit.OnDeathPose();
         if (unit.EntityAgent is NetEntity { Reborn: true })
         {
             NetUnitDispatcher.Dispatch(ZuUnitEventType.CheckRebornBuff, unit);
@@ -28,7 +28,7 @@ public partial class NetLifeMgr
         IsDie = true;
         NetUnitDispatcher.Dispatch(ZuUnitEventType.CheckDeathBuff, unit, attack);
         FindComponent<IUnitSkillCaster>(unit)?.StopCurrentSkill();
-        ExpressionMgr?.UnloadAll();
+        (Own is { } dying ? FindComponent<IUnitExpressionPlayer>(dying) ?? dying.HeldExpression : null)?.UnloadAll();
         if (attack is not null)
             attack.CurrentLockTarget = null;
         NetUnitDispatcher.Dispatch(ZuUnitEventType.ChangeState, unit, ZuUnitState.State_Die, unit, 0L);
@@ -72,7 +72,8 @@ public partial class NetLifeMgr
     }
 
     /// <summary>The unit's expression player, when it has one.</summary>
-    public IUnitExpressionPlayer? ExpressionMgr => Own is { } unit ? FindComponent<IUnitExpressionPlayer>(unit) : null;
+    public IUnitExpressionPlayer? ExpressionMgr =>
+        Own is { } unit ? FindComponent<IUnitExpressionPlayer>(unit) ?? unit.Expression : null;
 
     /// <summary>The first of the unit's components that offers <typeparamref name="T"/>.</summary>
     internal static T? FindComponent<T>(NetUnit unit)

@@ -36,6 +36,7 @@ public partial class NetUnit
         IsPlayer = location == PlayerLocation;
         camp = IsPlayer ? ZuCamp.Friend : ZuCamp.Enemy;
         ResBasicId = table?.BasicId ?? 0;
+        RebindExpression();
         TakeLists();
         EntityAgent = AddCustomComponent(EntityComponentType) as IUnitEntity;
         if (EntityAgent is not null)
@@ -92,10 +93,20 @@ public partial class NetUnit
         }
     }
 
-    /// <summary>The death presentation; a death id of 0 or less takes the row's.</summary>
+    /// <summary>The death presentation of the battle's death command; a death id of 0 or less takes the row's.</summary>
     public void OnDeath(long deathId)
     {
         LastDeathId = deathId > 0 ? deathId : Basis?.DeathId ?? 0;
+        Expression.Load(LastDeathId, Vector3.Zero, Presentation.Expressions.ZuExpressionQueueType.None, "");
+        OnDeathPose();
+    }
+
+    /// <summary>
+    /// The fall alone: death played, the overhead bar handed back. A death dealt in combat uses this, as it then
+    /// unloads every expression the unit holds; the death expression comes with the death command.
+    /// </summary>
+    public void OnDeathPose()
+    {
         animator?.PlayDeath();
         PushBloodView();
     }

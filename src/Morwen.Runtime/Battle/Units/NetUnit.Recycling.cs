@@ -15,6 +15,7 @@ public partial class NetUnit
         if (!CheckActive)
             return;
         isRest = false;
+        UnLoadExpressions();
         PushBloodView();
         SumHpChanged = null;
         SumMpChanged = null;

@@ -13,7 +13,7 @@ public sealed partial class NetBuffMgr
         ResInts.TryGetValue(resId, out var before);
         ResInts[resId] = before + 1;
         if (before <= 0)
-            NetLifeMgr.FindComponent<IUnitExpressionPlayer>(own)?.LoadExpression(resId);
+            (NetLifeMgr.FindComponent<IUnitExpressionPlayer>(own) ?? own.Expression).LoadExpression(resId);
     }
 
     public void OnUnLoadRes(int resId)
@@ -22,6 +22,6 @@ public sealed partial class NetBuffMgr
             return;
         ResInts[resId] = before - 1;
         if (before <= 1)
-            NetLifeMgr.FindComponent<IUnitExpressionPlayer>(own)?.UnLoadExpression(resId);
+            (NetLifeMgr.FindComponent<IUnitExpressionPlayer>(own) ?? own.HeldExpression)?.UnLoadExpression(resId);
     }
 }

@@ -37,6 +37,7 @@ public sealed partial class NetBulletEmpty
         if (EngineObject.IsAlive(ballistic))
             ballistic.OnCustomDisable();
         Transform.Rotation = System.Numerics.Quaternion.Identity;
+        expressionMgr?.UnLoad(expressionIndex);
         timerMgr?.RemoveTimer(timeGid);
         timerMgr = null;
     }

@@ -3,6 +3,7 @@ using Morwen.Runtime.Battle.Events;
 using Morwen.Runtime.Battle.Life;
 using Morwen.Runtime.Battle.Units;
 using Morwen.Runtime.Combat.Buffs;
+using Morwen.Runtime.Presentation.Expressions;
 using Morwen.Runtime.Scripting.Tables;
 
 namespace Morwen.Runtime.Combat.Bullets;
@@ -33,8 +34,8 @@ public sealed partial class NetBulletEmpty
         }
         if (!isInit)
             return;
-        if (ResHintId > 0 && NetLifeMgr.FindComponent<IUnitExpressionPlayer>(unit) is { } player)
-            player.LoadExpression(ResHintId);
+        if (ResHintId > 0)
+            unit.Expression.Load(ResHintId, Vector3.Zero, ZuExpressionQueueType.Hit, "");
         if (bulletTab is { Recovery: true } && isZero)
         {
             DisposeAoe(hitAndPushToNewId, unit);

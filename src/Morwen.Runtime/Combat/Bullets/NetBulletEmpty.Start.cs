@@ -143,6 +143,7 @@ public sealed partial class NetBulletEmpty
             ResHintId = Modifier(bulletId, NetBuffTools.ExtraType.BallisticHintResId) is > 0 and var hint
                 ? hint
                 : row.Expression;
+            LoadFlightExpression();
             var timers = timerMgr = Timers;
             timers?.AddOnceIntsTimer(activate ??= OnActivateTimer, row.Delay, timeGid);
             if (isInit && timers is not null)

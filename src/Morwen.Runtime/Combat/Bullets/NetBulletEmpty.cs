@@ -4,6 +4,7 @@ using Morwen.Runtime.Battle.Units;
 using Morwen.Runtime.Combat.Buffs;
 using Morwen.Runtime.Combat.Skills;
 using Morwen.Runtime.Core;
+using Morwen.Runtime.Presentation.Expressions;
 using Morwen.Runtime.Scripting.Tables;
 
 namespace Morwen.Runtime.Combat.Bullets;
@@ -37,8 +38,11 @@ public sealed partial class NetBulletEmpty : Component, ISkillBullet
     public NetUnit? master;
     public NetUnit? target;
 
-    /// <summary>Handle of the flight expression; kept for the expression player of a later step.</summary>
+    /// <summary>Handle of the flight expression on <see cref="expressionMgr"/>.</summary>
     public int expressionIndex;
+
+    /// <summary>The expression player bound to the bullet object; made on first need and kept across uses.</summary>
+    public NetExpressionMgr? expressionMgr;
     public Vector3 pivot;
     public Transform? slot;
     public bool isInit;

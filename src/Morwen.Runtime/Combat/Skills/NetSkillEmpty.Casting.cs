@@ -1,7 +1,9 @@
+using Morwen.Engine.Scene;
 using Morwen.Engine.Timing;
 using Morwen.Runtime.Battle.Events;
 using Morwen.Runtime.Battle.Units;
 using Morwen.Runtime.Combat.Buffs;
+using Morwen.Runtime.Presentation.Expressions;
 using Morwen.Runtime.Scripting.Tables;
 using ExtraType = Morwen.Runtime.Combat.Buffs.NetBuffTools.ExtraType;
 
@@ -133,7 +135,12 @@ public sealed partial class NetSkillEmpty
             }
         }
         ExtraSlot = ChooseExtraSlot();
+        if (ExpressionMgr is { } player && deploy is { } cast)
+            Index = player.Load(cast.Expression, Vector3.Zero, ZuExpressionQueueType.Skill, ExtraSlot);
     }
+
+    /// <summary>The owner's expression player.</summary>
+    public NetExpressionMgr? ExpressionMgr => Own is { } owner && EngineObject.IsAlive(owner) ? owner.Expression : null;
 
     private string ChooseExtraSlot()
     {

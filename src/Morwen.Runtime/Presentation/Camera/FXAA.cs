@@ -12,6 +12,9 @@ public sealed class FXAA : FullScreenPass
 
     protected override void Awake()
     {
+        // The shader of the scene when none was set on the object.
+        ScreenEffectShaders.DeclareAll();
+        shader ??= Shader.Find(ScreenEffectShaders.AntiAliasName);
         if (!EngineObject.IsAlive(shader))
         {
             Log.Error("FXAA is not supported on this device.");

@@ -26,7 +26,11 @@ public abstract class ScreenEffectPass : FullScreenPass
 
     protected abstract string ShaderName { get; }
 
-    protected override void Awake() => m_shader = Shader.Find(ShaderName);
+    protected override void Awake()
+    {
+        ScreenEffectShaders.DeclareAll();
+        m_shader = Shader.Find(ShaderName);
+    }
 
     protected override void Update()
     {

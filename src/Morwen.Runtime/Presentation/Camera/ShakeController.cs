@@ -5,7 +5,7 @@ namespace Morwen.Runtime.Presentation.Camera;
 /// <summary>A full-screen shake of the picture, used on the interface camera; it ends itself.</summary>
 public sealed class ShakeController : ScreenEffectPass
 {
-    public const string ShakeShader = "ScreenEffect/Shake";
+    public const string ShakeShader = ScreenEffectShaders.ShakeName;
 
     /// <summary>Offset of the picture per unit of size.</summary>
     public const float SizeScale = 0.028f;

@@ -5,7 +5,7 @@ namespace Morwen.Runtime.Presentation.Camera;
 /// <summary>A shock wave spreading from a point of the screen; only scripts or the scene turn it on.</summary>
 public sealed class WaveController : ScreenEffectPass
 {
-    public const string WaveShader = "ScreenEffect/ShockWave";
+    public const string WaveShader = ScreenEffectShaders.ShockWaveName;
 
     /// <summary>Centre of the wave as a share of the screen.</summary>
     public float m_posX = 0.5f;
