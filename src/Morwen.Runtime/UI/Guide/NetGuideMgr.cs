@@ -49,6 +49,9 @@ public sealed partial class NetGuideMgr
     private NetGuideViewHelp? helpMgr;
     private NetViewGesturesMgr? gesturesMgr;
 
+    /// <summary>The registry's guide.</summary>
+    public static NetGuideMgr? Instance => NetSingle.GetSingle<NetGuideMgr>();
+
     /// <summary>Touch routing is on; only scripts switch it on.</summary>
     public bool IsEnable { get; set; }
 
