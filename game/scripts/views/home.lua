@@ -26,6 +26,7 @@ function Home.New(id, trans)
   self:Text('Edition/Name', edition)
   self:Text('Edition/Trial', 'Trial 试炼: ' .. NetLuaUtils.GetBuffName(TrialBuff))
   self:OnClick('Edition/Update', Home.LookForUpdate)
+  self:OnClick('Screens/Guide', function() require('guide').Begin() end)
   return self
 end
 

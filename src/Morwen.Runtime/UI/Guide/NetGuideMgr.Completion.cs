@@ -101,7 +101,7 @@ public sealed partial class NetGuideMgr
         OnSettingView(guideId);
         helpMgr?.OnGuideFinish(guideId);
         if (pushAudio)
-            AudioMgr?.OnPushSingleAudio(data.GuideAudio);
+            AudioMgr.Stop(data.GuideAudio);
         if (data.GuideGestures > 0)
         {
             data.GesturesRoot = null;

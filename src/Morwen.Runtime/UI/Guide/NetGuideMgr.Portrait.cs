@@ -17,6 +17,7 @@ public sealed partial class NetGuideMgr
         var story = StoryTipsData;
         if (resId == story.ResId && EngineObject.IsAlive(story.ResObj))
         {
+            story.ResObj.SetActive(true);
             action();
             return;
         }
@@ -50,6 +51,7 @@ public sealed partial class NetGuideMgr
         }
         NetEngineTools.SetLayer(model, NetLayerMask.UILayer);
         story.ResObj = model.SceneObject;
+        model.SceneObject.SetActive(true);
         model.SetParent(story.TipsFigure, keepWorld: true);
         model.LocalScale = scale;
         model.LocalPosition = position;

@@ -57,8 +57,11 @@ public sealed partial class NetGuideMgr
             {
                 if (version != runVersion || !EngineObject.IsAlive(template))
                     return;
-                var instance = template.Instantiate();
-                NetViewMgr.Instance.SetViewRoot(instance.Transform, NetViewLayer.Guide, slot, false);
+                // Made inside the layer, so that canvases of its own start as nested ones, not screen-sized roots.
+                var views = NetViewMgr.Instance;
+                var instance = template.Instantiate(views.GetViewRoot(NetViewLayer.Guide));
+                NetEngineTools.SetLayer(instance, NetLayerMask.UILayer);
+                views.SetViewRoot(instance.Transform, NetViewLayer.Guide, slot, false);
                 setup(template, instance);
             }
         );
@@ -164,7 +167,7 @@ public sealed partial class NetGuideMgr
         Hide(ViewData.MaskGroup);
         Hide(TipsData.ViewGroup);
         Hide(ViewTipsData.ViewGroup);
-        Hide(StoryTipsData.ViewGroup);
+        HideStory();
         StoryTipsData.BtnSkip?.Clicked.RemoveAllListeners();
         DestroyVesselChildren();
         ReturnAllTips();

@@ -77,6 +77,7 @@ public sealed partial class NetGuideMgr
         }
         SetAlpha(story.BackGroup, 0);
         SetAlpha(story.ViewGroup, 1);
+        SetAlpha(story.CanvasSkip, 1);
         Tweens.Runner.Kill(story.TxtTips);
         story.TxtTips.Text = "";
         story.TipsDes.Text = des;
@@ -158,7 +159,7 @@ public sealed partial class NetGuideMgr
             // Too late: the dialog shows nothing more, and its own mask stops blocking.
             if (version == timerVersion && story.Guide == guideId)
             {
-                Hide(story.ViewGroup);
+                HideStory();
                 OnActiveMaskRaycasts(false);
             }
             return;
@@ -169,7 +170,7 @@ public sealed partial class NetGuideMgr
             node = string.IsNullOrEmpty(path) ? null : view.Find(path);
             if (!EngineObject.IsAlive(node))
             {
-                SetAlpha(story.ViewGroup, 0);
+                HideStory();
                 OnActiveMaskRaycasts(false);
                 return;
             }
@@ -222,6 +223,19 @@ public sealed partial class NetGuideMgr
         record.UpComplete = OnGuideComplete;
         record.DownComplete = OnGuideComplete;
         nodeMap[guideId] = record;
+    }
+
+    /// <summary>
+    /// Takes the dialog out of sight: its skip button stands apart from the dialog's group, and its portrait is
+    /// drawn by renderers that no group fades, so both go with it. The portrait is kept for the next dialog.
+    /// </summary>
+    private void HideStory()
+    {
+        var story = StoryTipsData;
+        Hide(story.ViewGroup);
+        Hide(story.CanvasSkip);
+        if (EngineObject.IsAlive(story.ResObj))
+            story.ResObj.SetActive(false);
     }
 
     private static void SetAlpha(CanvasGroup? group, float alpha)

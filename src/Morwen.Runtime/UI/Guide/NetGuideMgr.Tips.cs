@@ -2,6 +2,7 @@ using Morwen.Engine.Scene;
 using Morwen.Engine.Text;
 using Morwen.Engine.Tweening;
 using Morwen.Engine.UI;
+using Morwen.Runtime.Core;
 using Morwen.Runtime.Scripting.Tables;
 using Morwen.Runtime.UI.Views;
 
@@ -84,7 +85,8 @@ public sealed partial class NetGuideMgr
         }
         if (tipsTemplate is null || !EngineObject.IsAlive(TipsData.TipsView))
             return null;
-        var copy = tipsTemplate.Instantiate();
+        var copy = tipsTemplate.Instantiate(TipsData.TipsView);
+        NetEngineTools.SetLayer(copy, NetLayerMask.UILayer);
         var tips = FindTipsParts(copy);
         if (tips.Back is null || tips.TxtTips is null || tips.TipsDes is null)
         {
@@ -132,8 +134,9 @@ public sealed partial class NetGuideMgr
     {
         if (ViewData.Guide == guideId)
             ViewData.IsTips = false;
-        if (StoryTipsData.Guide == guideId)
-            Hide(StoryTipsData.ViewGroup);
+        if (StoryTipsData.Guide != guideId)
+            return;
+        HideStory();
     }
 
     private static void RebuildWithParent(UiText text)

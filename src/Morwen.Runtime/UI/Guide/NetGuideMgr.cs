@@ -1,7 +1,5 @@
 using Morwen.Runtime.Core.Collections;
 using Morwen.Runtime.Core.Managers;
-using Morwen.Runtime.Core.Pools;
-using Morwen.Runtime.Presentation.Sound;
 
 namespace Morwen.Runtime.UI.Guide;
 
@@ -45,7 +43,6 @@ public sealed partial class NetGuideMgr
     /// <summary>True while no tap-outside pulse is running.</summary>
     private bool tween = true;
 
-    private NetSoundPool? audioAgent;
     private NetGuideViewHelp? helpMgr;
     private NetViewGesturesMgr? gesturesMgr;
 
@@ -68,7 +65,8 @@ public sealed partial class NetGuideMgr
     /// <summary>The bundles; tests put their own in.</summary>
     internal IGuideAssets Assets { get; set; } = RuntimeGuideAssets.Instance;
 
-    private NetSoundPool? AudioMgr => audioAgent ??= NetSingle.GetSingle<NetPoolMgr>()?.LoadPoolMgr<NetSoundPool>();
+    /// <summary>The sound pool; tests put their own in.</summary>
+    internal IGuideSounds AudioMgr { get; set; } = new RuntimeGuideSounds();
 
     /// <summary>Registers a step at <see cref="GuideStateType.Start"/>, replacing an earlier one of the id.</summary>
     public void ParsingConditions(
@@ -128,10 +126,9 @@ public sealed partial class NetGuideMgr
             return;
         var previous = CurGuideAudio;
         CurGuideAudio = audio;
-        var pool = AudioMgr;
         if (previous > 0)
-            pool?.OnPushSingleAudio(previous);
-        pool?.OnAutoPlayAudio(audio);
+            AudioMgr.Stop(previous);
+        AudioMgr.Play(audio);
     }
 
     private bool IsComplete(int guideId) => GetGuideData(guideId) is { StateType: GuideStateType.Complete };
