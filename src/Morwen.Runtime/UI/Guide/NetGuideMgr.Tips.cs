@@ -57,6 +57,33 @@ public sealed partial class NetGuideMgr
         OnPlayAudio(data.GuideAudio);
         tips.Back!.SetParent(node, keepWorld: false);
         OnCalculatePos(data.PosType, node, tips.Back as UiRect);
+        KeepOnScreen(tips.Back as UiRect);
+    }
+
+    /// <summary>Margin the bubble keeps from the screen's sides, canvas units.</summary>
+    private const float ScreenMargin = 12;
+
+    // A bubble at a node near a side of the screen moves in sideways until it is whole.
+    private static void KeepOnScreen(UiRect? hint)
+    {
+        if (hint is null || NetViewMgr.Instance.GetViewRoot(NetViewLayer.Guide) is not UiRect screen)
+            return;
+        Span<Vector3> corners = stackalloc Vector3[4];
+        hint.GetWorldCorners(corners);
+        var left = screen.InverseTransformPoint(corners[0]).X;
+        var right = screen.InverseTransformPoint(corners[2]).X;
+        var half = screen.Rect.Width * 0.5f - ScreenMargin;
+        var shift =
+            left < -half ? -half - left
+            : right > half ? half - right
+            : 0;
+        if (shift == 0)
+            return;
+        // The shift is measured in the screen's units; the bubble's parent may be scaled.
+        var parent = hint.Parent!;
+        var from = parent.InverseTransformPoint(screen.TransformPoint(Vector3.Zero));
+        var to = parent.InverseTransformPoint(screen.TransformPoint(new Vector3(shift, 0, 0)));
+        hint.AnchoredPosition += new Vector2(to.X - from.X, 0);
     }
 
     private static void OnCalculatePos(int posType, UiRect node, UiRect? hint)
