@@ -80,6 +80,8 @@ public sealed partial class NetGameCore
         ReadUpdatedData();
         NetLuaMgr.Instance.OnNewLuaEnv();
         ViewMgr!.OnInitLua();
+        // The teardown took the effect pool's root down; without a new one no effect could load again.
+        NetSingle.GetSingle<NetPoolMgr>()?.OnInit<NetEffectPool>();
         NetSingle.GetSingle<NetGuideMgr>()?.OnInit();
         NetCoreSetting.OnPlayBgm();
     }

@@ -43,6 +43,8 @@ public sealed partial class NetGuideMgr
         NetEngineTools.SetLayer(instance, NetLayerMask.UILayer);
         instance.SetParent(root, keepWorld: false);
         var obj = instance.SceneObject;
+        // The pool hands instances out hidden.
+        NetEnginePool.SetVisiable(obj, true);
         if (sorting != NoSorting)
             (
                 obj.GetComponent<NetEffectController>() ?? obj.AddComponent<NetEffectController>()
