@@ -47,7 +47,7 @@ function Guide.Start()
   --                    id        alpha delay pos     audio desDelay text                                                      up     gesture
   mgr:ParsingConditions(Story,    1,    0.5,  Below,  0,    0,       '',                                                       false, 0)
   mgr:ParsingConditions(ToBattle, 0,    0.3,  Below,  0,    0.8,     'The wall needs you. Tap Battle.\n城墙需要你，点击战斗。', false, Hand)
-  mgr:ParsingConditions(Burst,    0,    0,    Above,  0,    0.8,     'Cast the jade burst!\n施放翠爆。',                        false, Hand)
+  mgr:ParsingConditions(Burst,    0,    0,    Above,  0,    0.8,     'Cast the jade burst! 施放翠爆。',                        false, Hand)
   mgr:ParsingConditions(Hold,     0,    0,    Middle, 0,    0,       '',                                                       false, 0)
   self.onFinish = function(id) Guide.OnGuideFinish(id) end
   self.onComplete = function(id) Guide.OnGuideComplete(id) end
