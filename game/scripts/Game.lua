@@ -10,8 +10,10 @@ end
 function Game:OnInit(isDebug)
   self.isDebug = isDebug
   self.bootedAt = NetLuaUtils.GetGameTime()
+  require('guide').Start()
 end
 
 function Game:OnDestroy()
+  require('guide').Stop()
   self.bootedAt = nil
 end

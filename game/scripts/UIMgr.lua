@@ -32,6 +32,7 @@ end
 function UIMgr:OnFinish(id)
   local view = self.views[id]
   if view then view:OnFinish() end
+  require('guide').OnViewFinish(id)
 end
 
 function UIMgr:OnHide(id)

@@ -10,8 +10,8 @@ local TrialBuff = 20001
 
 local Home = View.Extend({})
 
--- The grid of screens, in its order: each tile under "Screens" and the name in views.ids of the view it opens.
--- A tile whose view this game does not have stays hidden.
+-- The grid of screens, in its order: each tile under "Screens" and the name in views.ids of the view it opens,
+-- or what it starts. A tile whose view this game does not have stays hidden.
 Home.Screens = {
   { tile = 'Battle', view = 'Battle' },
   { tile = 'Training', view = 'Buffs' },
@@ -23,7 +23,7 @@ Home.Screens = {
   { tile = 'Prey', view = 'Prey' },
   { tile = 'Puzzle', view = 'Puzzle' },
   { tile = 'Range', view = 'Range' },
-  { tile = 'Guide', view = 'Guide' },
+  { tile = 'Guide', start = function() require('guide').Begin() end },
 }
 
 function Home.New(id, trans)
@@ -31,9 +31,11 @@ function Home.New(id, trans)
   self.visits = 0
   self:Text('Name/Title', 'Home  主城')
   for _, screen in ipairs(Home.Screens) do
-    local view = ids[screen.view]
+    local view = screen.view and ids[screen.view]
     local path = 'Screens/' .. screen.tile
-    if view then
+    if screen.start then
+      self:OnClick(path, screen.start)
+    elseif view then
       self:OnClick(path, function() NetViewMgr.Instance:ShowEx(view, nil, nil) end)
     else
       self:Active(path, false)

@@ -6,6 +6,7 @@ using Morwen.Runtime.Core.Pools;
 using Morwen.Runtime.Presentation.Effects;
 using Morwen.Runtime.Presentation.Sound;
 using Morwen.Runtime.Scripting;
+using Morwen.Runtime.UI.Guide;
 
 namespace Morwen.Runtime.Shell;
 
@@ -61,7 +62,10 @@ public sealed partial class NetGameCore
         RunTeardownStep(NetDataMgr.Instance.ResetData, "NetDataMgr.ResetData");
         RunTeardownStep(ViewMgr!.OnRestView, "NetViewMgr.OnRestView");
         RunTeardownStep(NetLuaMgr.Instance.OnDestroy, "NetLuaMgr.OnDestroy");
+        RunTeardownStep(DestroyGuide, "NetGuideMgr.Destroy");
     }
+
+    private static void DestroyGuide() => NetSingle.GetSingle<NetGuideMgr>()?.Destroy();
 
     private static void UnInitEffectPool() => NetSingle.GetSingle<NetPoolMgr>()?.UnInit<NetEffectPool>();
 
@@ -76,6 +80,9 @@ public sealed partial class NetGameCore
         ReadUpdatedData();
         NetLuaMgr.Instance.OnNewLuaEnv();
         ViewMgr!.OnInitLua();
+        // The teardown took the effect pool's root down; without a new one no effect could load again.
+        NetSingle.GetSingle<NetPoolMgr>()?.OnInit<NetEffectPool>();
+        NetSingle.GetSingle<NetGuideMgr>()?.OnInit();
         NetCoreSetting.OnPlayBgm();
     }
 

@@ -1,5 +1,6 @@
 using Morwen.Runtime.Core.Events;
 using Morwen.Runtime.Core.Managers;
+using Morwen.Runtime.UI.Guide;
 using Morwen.Runtime.UI.Text;
 using Morwen.Runtime.UI.Views;
 
@@ -16,6 +17,7 @@ public sealed partial class NetGameCore
         var views = ViewMgr!;
         views.OnInit(mTransform!);
         views.OnInitLua();
+        NetSingle.GetSingle<NetGuideMgr>()?.OnInit();
         NetSingle.GetSingle<NetEmojiLinePool>()?.OnInit();
         if (DynamicFontTextureRebuildTracker.m_Instance is null)
             mTransform!.SceneObject.AddComponent<DynamicFontTextureRebuildTracker>();

@@ -95,6 +95,7 @@ public sealed partial class NetViewMgr
         LowerShare(node);
         dicUIs.Remove(id);
         hasFree.Remove(id);
+        gesturesMgr?.OnUnAssetView(id);
         uiMgr?.UnloadFree(id);
         if (!fredNodes.Contains(node))
             fredNodes.Enqueue(node);

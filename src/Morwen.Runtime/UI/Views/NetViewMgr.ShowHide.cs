@@ -196,6 +196,7 @@ public sealed partial class NetViewMgr
         uiMgr?.OnFinish(node.Id);
         node.CallFinishBack?.Invoke();
         node.HandleFinishState = NetHandleState.Show;
+        gesturesMgr?.OnReviseView(node.Obj?.Transform, node.Id);
     }
 
     private static void OnPlayAni(UINode node)

@@ -9,6 +9,7 @@ public sealed partial class NetViewMgr
     {
         node.ActiveEffect = status;
         ApplyViewEffects(node);
+        gesturesMgr?.OnActiveView(node.Id, status);
         if (node.CanvasGroup is { } group && EngineObject.IsAlive(group))
         {
             group.Alpha = status ? 1 : 0;

@@ -5,6 +5,7 @@ using Morwen.Runtime.Core.Collections;
 using Morwen.Runtime.Core.Managers;
 using Morwen.Runtime.Core.Timers;
 using Morwen.Runtime.Scripting;
+using Morwen.Runtime.UI.Guide;
 
 namespace Morwen.Runtime.UI.Views;
 
@@ -44,6 +45,9 @@ public sealed partial class NetViewMgr : NetSingleton<NetViewMgr>
     private NetTimerMgr? _TimeAgent;
     private IUIMgr? uiMgr;
 
+    /// <summary>The guide, told when views it may point into finish a show, switch or unload.</summary>
+    private NetGuideMgr? gesturesMgr;
+
     /// <summary>Delay of the hide release, seconds.</summary>
     public float ReleaseDelay = 30;
 
@@ -72,6 +76,7 @@ public sealed partial class NetViewMgr : NetSingleton<NetViewMgr>
         LockNode = false;
         idx = NetLuaUtils.GetTimeGuid();
         _TimeAgent = NetSingle.GetSingle<NetTimerMgr>();
+        gesturesMgr = NetSingle.GetSingle<NetGuideMgr>();
         canvasTrans = root.Find(ViewCanvasPath) as UiRect;
         resCanvasTrans = root.Find(ResCanvasPath) as UiRect;
         var canvas = canvasTrans?.SceneObject.GetComponent<Canvas>();

@@ -1,0 +1,25 @@
+using Morwen.Lua.Binding;
+using Morwen.Runtime.UI.Guide;
+
+namespace Morwen.Runtime.Scripting;
+
+[LuaExpose(
+    typeof(NetGuideMgr),
+    Methods = "OnInit, Destroy, OnCloseView, ParsingConditions, GetGuideData, OnEnableMask, OnOpenMaskView, "
+        + "OnAddNodeEffect, OnExecuteGuide, OnActiveMaskRaycasts, OnEffectComplete, OnActiveGuide, OnManualFinish, "
+        + "OnManualGuide, OnComplete, OnLastComplete, OnImmediatelyComplete, OnPlayAudio, OnPlayGuideAudio, "
+        + "OnShowGuideTips, OnEnableStory, OnShowGuideStoryTips, OnReviseView, OnActiveView, OnUnAssetView",
+    ReadWrite = "IsEnable, ViewTipsData",
+    ReadOnly = "Instance, IsActiveMaskRaycasts"
+)]
+[LuaExpose(typeof(NetGuideMgr.GuideData), AllMembers = true)]
+[LuaExpose(typeof(NetGuideMgr.GuideStateType))]
+[LuaExpose(typeof(NetGuideMgr.GuideNodeData), AllMembers = true)]
+[LuaExpose(typeof(NetGuideMgr.GuideTipsData), AllMembers = true)]
+[LuaExpose(typeof(NetGuideMgr.GuideViewTipsData), AllMembers = true)]
+[LuaExpose(
+    typeof(NetGuideLogic),
+    Methods = "OnEnableMask, OnEnableEffect, OnAddGestures, OnEnableViewGestures, OnCleanViewGestures, "
+        + "OnEnableViewTips, OnUnlockViewNode, OnGetViewNode, OnMeetViewNodeOn"
+)]
+public static partial class NetGenConfig;
