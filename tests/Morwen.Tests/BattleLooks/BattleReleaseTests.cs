@@ -88,19 +88,11 @@ public sealed class BattleReleaseTests(PackedSampleGame pack) : IClassFixture<Pa
     {
         if (Array.IndexOf(PoolRoots, node.SceneObject.Name) >= 0)
         {
-            parked += Size(node);
+            parked += SceneCounts.Size(node);
             return;
         }
         objects++;
         for (var i = 0; i < node.ChildCount; i++)
             Count(node.GetChild(i), ref objects, ref parked);
-    }
-
-    private static int Size(Transform node)
-    {
-        var size = 1;
-        for (var i = 0; i < node.ChildCount; i++)
-            size += Size(node.GetChild(i));
-        return size;
     }
 }
