@@ -20,8 +20,18 @@ public sealed class BattleReleaseTests(PackedSampleGame pack) : IClassFixture<Pa
     // Long enough at three times speed for the first wave to arrive, be struck and burst, and for some to fall.
     private const int FramesPerBattle = 420;
 
-    /// <summary>Objects in the world outside the pools, objects parked in pools, open bundles, timers, listeners.</summary>
-    private readonly record struct Counts(int Objects, int Parked, int Bundles, int Timers, int Listeners);
+    /// <summary>
+    /// Objects in the world outside the pools, objects parked in pools, open bundles, timers, listeners, and the
+    /// timers and listeners that scripts handed over.
+    /// </summary>
+    private readonly record struct Counts(
+        int Objects,
+        int Parked,
+        int Bundles,
+        int Timers,
+        int Listeners,
+        int ScriptHeld
+    );
 
     // The objects under which pools park what they hand out.
     private static readonly string[] PoolRoots = ["PoolRoot", "DamagePool"];
@@ -80,7 +90,8 @@ public sealed class BattleReleaseTests(PackedSampleGame pack) : IClassFixture<Pa
             parked,
             AssetBundle.OpenBundles.Count,
             core.TimerAgent!.LiveCount,
-            NetEventDispatcher.ListenerCount
+            NetEventDispatcher.ListenerCount,
+            Morwen.Runtime.Scripting.Callbacks.ScriptCallbacks.HeldCount
         );
     }
 
