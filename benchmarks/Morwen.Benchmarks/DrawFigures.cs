@@ -4,14 +4,18 @@ using Morwen.Engine.Rendering;
 namespace Morwen.Benchmarks;
 
 /// <summary>How well drawing batches: sprites packed in one atlas should cost only a handful of draw calls.</summary>
-public sealed class DrawFigures : IFigureSource
+public sealed partial class DrawFigures : IFigureSource
 {
     private const int SpriteCount = 2000;
     private const int AtlasSide = 1024;
     private const int CellPixels = 64;
     private const int Seed = 2000;
 
-    public void Register(FigureRegistry figures) => figures.Add("draw.calls_2000_sprites", CallsFor2000Sprites);
+    public void Register(FigureRegistry figures)
+    {
+        figures.Add("draw.calls_2000_sprites", CallsFor2000Sprites);
+        RegisterBattle(figures);
+    }
 
     /// <summary>Triangle draws in one frame of 2,000 sprites cut from one atlas, in mixed orders and depths.</summary>
     private static double CallsFor2000Sprites()

@@ -69,6 +69,8 @@ local StrikePower, BurstPower, BoltPower, EmberPower = 90, 260, 60, 40
 local BurstCost, BurstCooldown = 30, 6000
 local WallStones = 8
 local HeroHp, HeroMp, TowerHp = 1600, 120, 3000
+-- The hero's blows are critical one time in four (ten-thousandths) and then deal twice their damage.
+local HeroCritical, HeroCriticalBonus = 2500, 10000
 
 -- Every unit's attack; a skill's power is the share of it that one hit deals, in ten-thousandths, so the
 -- powers above come out as damage before defence and the small spread.
@@ -97,6 +99,7 @@ local ObstaclePaths = { 'Obstacles/Left/Rocks', 'Obstacles/Right/Rocks', 'WallSt
 
 -- The attribute table every unit loads: maximum hp, maximum mp and attack.
 local MaxHpKey, MaxMpKey, AttackKey = 11005001, 11010005, 11010009
+local CriticalKey, CriticalBonusKey = 11010014, 11010021
 local function Attributes(hp, mp)
   return { [MaxHpKey] = hp, [MaxMpKey] = mp, [AttackKey] = BaseAttack }
 end
@@ -235,7 +238,9 @@ function Battle:SpawnHero()
   local agent = self.agent
   agent:OnGenerateEntity(HeroId, HeroRes, PlayerSide, '', function(root)
     agent:OnAdjustPosition(HeroId, HeroPos[1], HeroPos[2])
-    agent:OnInitAttribute(HeroId, Attributes(HeroHp, HeroMp))
+    local attributes = Attributes(HeroHp, HeroMp)
+    attributes[CriticalKey], attributes[CriticalBonusKey] = HeroCritical, HeroCriticalBonus
+    agent:OnInitAttribute(HeroId, attributes)
     agent:OnUpToInitSpeed(HeroId, HeroSpeed)
     -- Mana comes back a little every second, enough for a burst each cooldown.
     agent:OnEntityArrowsReply(HeroId)

@@ -1,11 +1,16 @@
 using Morwen.App.Hosting;
 using Morwen.Benchmarks;
+using Morwen.Engine.Mathematics;
 
 namespace Morwen.App.Cli;
 
 /// <summary>Prints the speed and allocation figures; see the benchmark runner for what each one measures.</summary>
 public static class BenchCommand
 {
+    private const int BattleWidth = 540;
+    private const int BattleHeight = 1170;
+    private const long BattleSeed = 1;
+
     public static int Run(string? prefix)
     {
         OfferStart();
@@ -28,6 +33,13 @@ public static class BenchCommand
         };
         StartFigures.Start = () =>
             new SessionRun(GameSession.Start(new RunSettings(), SessionKind.Headless, gameDir!, packDir!));
+        // The battle's draw figures: the sample battle at a phone's size, on the off-screen (software) driver.
+        DrawFigures.StartBattle = () =>
+        {
+            StartFigures.Prepare?.Invoke();
+            var settings = new RunSettings { Size = new Vector2Int(BattleWidth, BattleHeight), Seed = BattleSeed };
+            return new BattleBenchRun(GameSession.Start(settings, SessionKind.Headless, gameDir!, packDir!));
+        };
     }
 
     private sealed class SessionRun(GameSession session) : IStartRun

@@ -166,4 +166,24 @@ public sealed class ScriptHostTests
         Assert.Equal(["Game.OnInit false", "DataMgr.OnInit"], scope.Calls());
         scope.Game.AssertNoErrors();
     }
+
+    [Fact]
+    public void A_script_timer_removed_by_id_or_with_its_owner_before_it_finishes_is_let_go()
+    {
+        using var scope = new ScriptHostScope(SampleModules.Both());
+        scope.Boot();
+        scope.Env.DoString(
+            """
+            local byId = NetLuaUtils.AddLoopTimer(function() return true end, 1, 1, 0, 0)
+            NetLuaUtils.AddOnceTimer(function() end, 60, 7)
+            NetLuaUtils.AddOnceTimer(function() end, 60, 7)
+            NetLuaUtils.RemoveTimer(byId)
+            NetLuaUtils.RemoveOwenTimer(7)
+            """,
+            "=test"
+        );
+
+        Assert.Equal(0, ScriptCallbacks.HeldCount);
+        scope.Game.AssertNoErrors();
+    }
 }

@@ -24,9 +24,11 @@ public partial class NetTimerMgr
 
     private void Release(Timer timer)
     {
+        var released = timer.action?.Target as IReleasedTimerCallback;
         timer.action = null;
         map.Remove(timer.index);
         timer.index = -1;
         pool.Enqueue(timer);
+        released?.OnTimerReleased();
     }
 }

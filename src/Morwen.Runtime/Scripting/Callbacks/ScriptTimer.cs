@@ -1,9 +1,10 @@
 using Morwen.Lua;
+using Morwen.Runtime.Core.Timers;
 
 namespace Morwen.Runtime.Scripting.Callbacks;
 
 /// <summary>A script function run by a timer: a loop callback says whether to go on, a one-shot runs once.</summary>
-internal sealed class ScriptTimer(LuaState environment, Delegate callback)
+internal sealed class ScriptTimer(LuaState environment, Delegate callback) : IReleasedTimerCallback
 {
     public LuaState Environment { get; } = environment;
 
@@ -29,4 +30,7 @@ internal sealed class ScriptTimer(LuaState environment, Delegate callback)
                 ScriptCallbacks.Forget(this);
         }
     }
+
+    /// <summary>Removed before it finished (by id or with its owner): the script function is let go.</summary>
+    public void OnTimerReleased() => ScriptCallbacks.Forget(this);
 }
