@@ -36,9 +36,7 @@ public sealed class BattleReleaseTests(PackedSampleGame pack) : IClassFixture<Pa
     // The objects under which pools park what they hand out.
     private static readonly string[] PoolRoots = ["PoolRoot", "DamagePool"];
 
-    // Passes on its own and with the sample's other tests; after some earlier test of the whole run, a later
-    // battle's show reaches a destroyed view object ("expected a UiRect"). Held back until that is found.
-    [Fact(Skip = "a later show meets a destroyed view object after some earlier test of the whole run")]
+    [Fact]
     public void Fifty_battles_opened_and_released_leave_objects_bundles_timers_and_listeners_where_the_first_left_them()
     {
         using var sample = LaunchedSample.Start(pack);
