@@ -181,6 +181,31 @@ public sealed class TileBoardTests
     }
 
     [Fact]
+    public void A_start_naming_no_tile_leaves_a_walk_to_end_and_a_new_start_stops_a_walk_back()
+    {
+        using var game = TestGame.Start();
+        var board = new Board(game, 3, 1).Bind();
+        board.Controller.OnBindleStarObj(1);
+        board.Click(3);
+        game.Step(0.1f);
+
+        board.Controller.OnBindleStarObj(42);
+        game.Step(StepSeconds * 2);
+        Assert.Equal(["step 2", "finish 3"], board.Events);
+        Assert.Same(board.Controller.warps[3], board.Controller.CurWarp);
+
+        // On the way back to tile 1 the marker is put on tile 2: the walk back ends there and then.
+        board.Controller.LastWarpIndex = 1;
+        board.Controller.OnBindleBackObj();
+        game.Step(0.1f);
+        board.Controller.OnBindleStarObj(2);
+        game.Step(StepSeconds * 2);
+        Assert.Same(board.Controller.warps[2], board.Controller.CurWarp);
+        var start = board.Controller.warps[2].LocalPos;
+        Assert.Equal(new Vector3(start.X, start.Y, 0), board.Camera.Position);
+    }
+
+    [Fact]
     public void Locating_the_last_tile_puts_the_marker_on_the_last_plain_tile_on_the_way_back()
     {
         using var game = TestGame.Start();

@@ -65,9 +65,10 @@ public sealed partial class NetGameKlotski
         if (second == shownSecond && mTime > 0)
             return;
         shownSecond = second;
+        // The components of the time: past a whole day the hours start again from 00.
         var span = TimeSpan.FromSeconds(second);
         timer?.SetTitle(
-            string.Format(CultureInfo.InvariantCulture, TimeFormat, (int)span.TotalHours, span.Minutes, span.Seconds)
+            string.Format(CultureInfo.InvariantCulture, TimeFormat, span.Hours, span.Minutes, span.Seconds)
         );
     }
 

@@ -66,12 +66,18 @@ public sealed partial class NetNewBattleController
             NetEngineTools.SetLayer(tile.objRenderer.Transform, NetLayerMask.DefaultLayer);
     }
 
-    /// <summary>Puts the marker on the tile at once. A walk under way is stopped first, since its steps index the walk list.</summary>
+    /// <summary>
+    /// Puts the marker on the tile at once. A walk under way is stopped first, since its steps index the walk
+    /// list; an index that names no tile leaves such a walk alone, so that it still ends and frees the board.
+    /// </summary>
     public void OnBindleStarObj(int index)
     {
+        var tile = Tile(index);
+        if (tile is null && IsWalking)
+            return;
         StopWalk();
         MovingWarp.Clear();
-        if (Tile(index) is not { } tile)
+        if (tile is null)
             return;
         CurWarp = tile;
         LastWarpIndex = index;
@@ -90,10 +96,15 @@ public sealed partial class NetNewBattleController
             CurWarp = tile;
             return;
         }
-        mCameraRoot
+        // Held as the walk's tween, so that a new start or a clean stops it before it can set the marker.
+        stepTween = mCameraRoot
             .MoveTo(new Vector3(tile.LocalPos.X, tile.LocalPos.Y, 0), time)
             .WithEase(Ease.Linear)
-            .WhenCompleted(() => CurWarp = tile);
+            .WhenCompleted(() =>
+            {
+                stepTween = null;
+                CurWarp = tile;
+            });
     }
 
     /// <summary>Unbinds every tile and puts the board back where it was before its start; the tiles stay built.</summary>

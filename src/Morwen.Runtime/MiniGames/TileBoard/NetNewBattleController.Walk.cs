@@ -103,6 +103,9 @@ public sealed partial class NetNewBattleController
         Raise(NetEventType.NewBattleMoveFinish, index);
     }
 
+    /// <summary>Whether a walk or a walk back is under way: its camera tween has not finished.</summary>
+    private bool IsWalking => stepTween is not null;
+
     /// <summary>Ends the walk under way without a finish: its tween is killed and its steps dropped.</summary>
     private void StopWalk()
     {
