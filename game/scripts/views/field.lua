@@ -10,6 +10,17 @@ function field.SetLayer(trans, layer)
   end
 end
 
+-- The start of a field's show: the field comes out, its battle is bound and runs, and its units sort among the
+-- field's own sprites. The window camera's clearing is kept for `Leave`.
+function field.Enter(view, agent, root)
+  view.uiClear = NetViewMgr.Instance.ViewCamera.ClearFlags
+  root.SceneObject:SetActive(true)
+  NetSingle.GetManager(NetBattleController):OnBindingAgent(agent)
+  agent:OnEnableDuel(true, view.id)
+  agent.BattleSortingOrder = 0
+  agent:OnSettingBattle(true)
+end
+
 -- The end of a field's show: its timers stop, whoever is still on it goes back to the pool, the battle lets the
 -- field go, and the window camera clears as it did before (`uiClear`, kept by the view when it showed).
 function field.Leave(view, agent, root)

@@ -1,9 +1,11 @@
 -- The widgets (5501): each panel shows one widget at work. The countdowns start from times that show every
 -- range of their mode; the count-up climbs once a second. The gem under the hole's overlay takes taps only
 -- through the hole; the switch greys the badge; the bar fills and empties; the bubble grows with its words up
--- to its cap; the round button counts taps inside its circle; the popup closes on a tap outside its card;
--- and the name follows the hero walking to and fro on the stage below.
+-- to its cap; the round button counts taps inside its circle; the popup closes on a tap outside its card; the
+-- brush writes characters no text has shown until they grow the font atlas (event 1011); and the name follows
+-- the hero of a small battle field as he walks between two posts, through the field's camera and the window's.
 local View = require 'views.base'
+local fieldview = require 'views.field'
 local ids = require 'views.ids'
 local ui = require 'views.ui'
 
@@ -11,9 +13,18 @@ local ui = require 'views.ui'
 local Starts = { [0] = 3725, 3725, 45, 90061, 3725, 90061, 30, 3725, 90000 }
 local Words = { 'Hi', 'Hello there', 'Hello there, traveller of the jade court', 'Hi' }
 
--- The hero's walk: from x = -3.4 to 3.4 and back, this many world units a tick of TickSeconds.
-local WalkFrom, WalkTo, WalkStep, TickSeconds = -3.4, 3.4, 0.06, 1 / 30
-local NameHeight = 2.25
+-- The field: the hero and the two posts he walks between (net ids, models, side), where they stand (world
+-- units), his run speed (ten-thousandths of a unit a second), how long he heads for one post before turning to
+-- the other, and how far above his feet his name stands.
+local HeroId, PostIds = 1, { 2, 3 }
+local HeroRes, PostRes, Side = 1001, 9600004, 1
+local HeroStart, PostPos = { -7, -23 }, { { -9, -23 }, { 9, -23 } }
+local HeroSpeed, TurnSeconds, NameHeight = 30000, 7, 5
+local MaxHpKey, UnitHp = 11005001, 1000000
+
+-- The brush: the first character it writes (the start of the ideographs' block past the common ones) and how
+-- many new ones it writes a frame.
+local FirstGlyph, GlyphsAFrame = 0x5000, 4
 
 local Widgets = View.Extend({})
 
@@ -28,11 +39,27 @@ function Widgets.New(id, trans)
   self:OnClick('HolePanel/Gem', Widgets.GemTapped)
   self:OnClick('HolePanel/Cover/Overlay', Widgets.OverlayTapped)
   self:OnClick('RoundPanel/Round', Widgets.RoundTapped)
+  self:OnClick('FontPanel/Write', Widgets.Write)
   self.grey, self.taps, self.words, self.fill, self.filling = false, 0, 1, 0.3, 1
   self.bar = ui.Get(trans, 'FillPanel/Frame/Fill', ExtendImage)
   self.badge = ui.Get(trans, 'GreyPanel/Badge', NetImgGrey)
   self:SetUpPopup()
+  self.field = trans:Find('Field')
+  self.agent = self.field.SceneObject:GetComponent(NetBattleAgent)
+  self.camera = self.field:Find('Camera').SceneObject:GetComponent(Camera)
+  self:PlaceField()
+  self.glyph, self.growths = FirstGlyph, 0
+  self.onFontGrew = function() self:FontGrew() end
   return self
+end
+
+-- The field is a piece of world, not of the window: it leaves the window for the battle root, on the world's
+-- layer, so that its camera sees it.
+local DefaultLayer = 0
+
+function Widgets:PlaceField()
+  self.field:SetParent(NetSingle.root.Transform:Find('BattleRoot'), false)
+  fieldview.SetLayer(self.field, DefaultLayer)
 end
 
 -- The sparks draw just above the window's own canvases, inside the masked window.
@@ -43,8 +70,9 @@ function Widgets:OnShow(args)
   local sparks = ui.Get(self.trans, 'SparkPanel/Window/Sparks', ParticleSystem)
   sparks.SortingOrder = NetViewMgr.Instance:GetViewSorting(self.id) + SparkAbove
   self:StartCounting()
-  self:StartFollowing()
+  self:StartField()
   self:Every(0.05, Widgets.StepBar)
+  NetLuaUtils.AddListener(ids.Events.UpFontNotice, self.onFontGrew)
 end
 
 function Widgets:StartCounting()
@@ -60,26 +88,70 @@ function Widgets:StartCounting()
   countup.countup = 0
 end
 
-function Widgets:StartFollowing()
-  local follow = ui.Get(self.trans, 'Follower', NetTouchFollow)
-  local walker = follow.target
-  follow.gameCamera = walker.Transform.Parent:Find('Camera').SceneObject:GetComponent(Camera)
-  follow.viewCamera = NetViewMgr.Instance.ViewCamera
-  follow:OnInit(walker, NameHeight)
-  self.walker, self.step = walker.Transform, WalkStep
-  self:Every(TickSeconds, Widgets.Walk)
+-- The field's battle runs while the window shows; its camera is the battle's camera, which the name's follower
+-- looks through before the window's camera places it.
+function Widgets:StartField()
+  fieldview.Enter(self, self.agent, self.field)
+  self.agent.BattleCamera = self.camera
+  for i, pos in ipairs(PostPos) do
+    self:Spawn(PostIds[i], PostRes, pos)
+  end
+  self:Spawn(HeroId, HeroRes, HeroStart, function(root) self:Follow(root) end)
 end
 
--- To and fro, facing the way he goes.
-function Widgets:Walk()
-  local p = self.walker.Position
-  local x = p.X + self.step
-  if x > WalkTo or x < WalkFrom then
-    self.step = -self.step
-    local s = self.walker.LocalScale
-    self.walker.LocalScale = Vector3.New(-s.X, s.Y, s.Z)
+function Widgets:Spawn(netId, res, pos, after)
+  local agent = self.agent
+  agent:OnGenerateEntity(netId, res, Side, '', function(root)
+    agent:OnAdjustPosition(netId, pos[1], pos[2])
+    agent:OnInitAttribute(netId, { [MaxHpKey] = UnitHp })
+    if after then
+      after(root)
+    end
+  end)
+end
+
+-- The hero walks to one post and then the other, and the name keeps over his head.
+function Widgets:Follow(hero)
+  self.agent:OnUpToInitSpeed(HeroId, HeroSpeed)
+  -- The first turn, at once, heads for the far post.
+  self.post = 1
+  self:Every(TurnSeconds, Widgets.Turn)
+  local follow = ui.Get(self.trans, 'Follower', NetTouchFollow)
+  follow.gameCamera = self.agent.BattleCamera
+  follow.viewCamera = NetViewMgr.Instance.ViewCamera
+  follow:OnInit(hero.SceneObject, NameHeight)
+end
+
+function Widgets:Turn()
+  self.post = 3 - self.post
+  self.agent:OnSetAstarTarget(HeroId, PostIds[self.post])
+end
+
+-- Four characters no text has shown yet, each frame, until the atlas grows.
+function Widgets:Write()
+  if self.writing then return end
+  self.writing = true
+  self:Text('FontPanel/Grew', 'Writing 书写中…')
+  self.writer = self:Every(0, Widgets.WriteMore)
+end
+
+function Widgets:WriteMore()
+  local glyphs = {}
+  for i = 1, GlyphsAFrame do
+    glyphs[i] = utf8.char(self.glyph)
+    self.glyph = self.glyph + 1
   end
-  self.walker.Position = Vector3.New(x, p.Y, p.Z)
+  self:Text('FontPanel/Write/Label', table.concat(glyphs))
+end
+
+-- Event 1011: the font's atlas grew, and every text of the font was rebuilt at the end of the frame.
+function Widgets:FontGrew()
+  self.growths = self.growths + 1
+  self:Text('FontPanel/Grew', 'Font atlas grew 字库扩充 ×' .. self.growths)
+  if self.writing then
+    self.writing = false
+    NetLuaUtils.RemoveTimer(self.writer)
+  end
 end
 
 function Widgets:StepBar()
@@ -123,17 +195,20 @@ function Widgets:SetUpPopup()
   ignore:OnInit(ui.Find(self.popup, 'Card').SceneObject, function() self:ClosePopup() end)
 end
 
+-- The field draws over every window, so it steps off while the popup's shade lies over the window.
 function Widgets:OpenPopup()
   self.popup.SceneObject:SetActive(true)
   self:Text('PopupPanel/Closed', '')
+  Widgets.ShowStage(false)
 end
 
 function Widgets:ClosePopup()
   self.popup.SceneObject:SetActive(false)
-  self:Text('PopupPanel/Closed', 'Closed by a tap outside 点外关闭')
+  self:Text('PopupPanel/Closed', 'Closed by a tap outside\n点外关闭')
+  Widgets.ShowStage(true)
 end
 
--- The stage's camera draws over every window, so the hero and his name step off while the pad lies on top.
+-- The field's camera draws over every window, so the field and the name step off while the pad lies on top.
 function Widgets:OpenPad()
   Widgets.ShowStage(false)
   NetViewMgr.Instance:ShowEx(ids.Pad, nil, nil)
@@ -141,8 +216,8 @@ end
 
 function Widgets.ShowStage(shown)
   local self = Widgets.shown
-  if self == nil or self.walker == nil then return end
-  self.walker.SceneObject:SetActive(shown)
+  if self == nil then return end
+  self.camera.SceneObject:SetActive(shown)
   self:Active('Follower', shown)
 end
 
@@ -153,7 +228,18 @@ end
 
 function Widgets:OnHide()
   Widgets.shown = nil
+  self.writing = false
   self:StopTimers()
+  NetLuaUtils.RemoveListener(ids.Events.UpFontNotice, self.onFontGrew)
+  self.agent.BattleCamera = nil
+  self.camera.SceneObject:SetActive(true)
+  fieldview.Leave(self, self.agent, self.field)
+end
+
+-- The field lives outside the window, so it goes with the window's object.
+function Widgets:Destroy()
+  View.Destroy(self)
+  self.field.SceneObject:Destroy()
 end
 
 return Widgets
