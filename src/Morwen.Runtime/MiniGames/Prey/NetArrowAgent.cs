@@ -1,3 +1,5 @@
+using System.Globalization;
+using Morwen.Engine.Physics;
 using Morwen.Engine.Scene;
 using Morwen.Engine.Timing;
 using Morwen.Engine.Tweening;
@@ -93,7 +95,7 @@ public sealed partial class NetArrowAgent : Component
         ActivePrey.Add(agent);
         agent.Guid = guid;
         agent.arrow = this;
-        agent.m_CapsuleCollider = NetEngineTools.GetCom<Engine.Physics.Collider2D>(agent, "mask");
+        agent.m_CapsuleCollider = NetEngineTools.GetCom<Collider2D>(agent, "mask");
         action?.Invoke(agent.Transform);
         OnMovePrey(agent.Transform, index);
     }
@@ -125,9 +127,7 @@ public sealed partial class NetArrowAgent : Component
     {
         if (!EngineObject.IsAlive(preyPath))
             return null;
-        var point = preyPath.Find(
-            string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0}/{1}", group, slot)
-        );
+        var point = preyPath.Find(string.Format(CultureInfo.InvariantCulture, "{0}/{1}", group, slot));
         return EngineObject.IsAlive(point) ? point : null;
     }
 }
