@@ -32,9 +32,11 @@ function Prey:OnShow(args)
   self.agent.MonRunSpeed = HareSpeed * scale
   self.agent:OnInitArrow(self.trans:Find('Gun'), self.trans:Find('Arrow'))
   self.caught, self.missed, self.picked = 0, 0, 1
-  if not self.spawned then
-    self.spawned = true
-    for i = 1, HareCount do
+  -- Each show starts a fresh hunt: every hare not running (all of them the first time) is let loose again.
+  self.running = self.running or {}
+  for i = 1, HareCount do
+    if not self.running[i] then
+      self.running[i] = true
       self.agent:OnCreatePrey(i, function(hare) hare:Find('Tag'):SetTitle(tostring(i)) end)
     end
   end
@@ -58,6 +60,7 @@ function Prey:OnNotice(guid)
     self:Report('Missed  未中')
   else
     self.caught = self.caught + 1
+    self.running[guid] = false
     self:Report('Caught 捕获: hare ' .. tostring(guid))
   end
 end
