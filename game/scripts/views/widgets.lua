@@ -67,6 +67,8 @@ local SparkAbove = 10
 
 function Widgets:OnShow(args)
   Widgets.shown = self
+  -- Home steps away, so that a tap on an empty spot here (or through the popup's catcher) reaches nothing of it.
+  NetViewMgr.Instance:Hide(ids.Home)
   local sparks = ui.Get(self.trans, 'SparkPanel/Window/Sparks', ParticleSystem)
   sparks.SortingOrder = NetViewMgr.Instance:GetViewSorting(self.id) + SparkAbove
   self:StartCounting()
