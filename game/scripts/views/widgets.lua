@@ -20,6 +20,9 @@ local HeroId, PostIds = 1, { 2, 3 }
 local HeroRes, PostRes, Side = 1001, 9600004, 1
 local HeroStart, PostPos = { -7, -23 }, { { -9, -23 }, { 9, -23 } }
 local HeroSpeed, TurnSeconds, NameHeight = 30000, 7, 5
+-- The band of the field shown in the open frame (world y), and how often the field's camera is fitted to the
+-- frame again, so that the band stays in it whatever the window's shape.
+local BandBottom, BandTop, FitSeconds = -23.8, -15.9, 0.5
 local MaxHpKey, UnitHp = 11005001, 1000000
 
 -- The brush: the first character it writes (the start of the ideographs' block past the common ones) and how
@@ -95,10 +98,28 @@ end
 function Widgets:StartField()
   fieldview.Enter(self, self.agent, self.field)
   self.agent.BattleCamera = self.camera
+  self:Every(FitSeconds, Widgets.FitField)
   for i, pos in ipairs(PostPos) do
     self:Spawn(PostIds[i], PostRes, pos)
   end
   self:Spawn(HeroId, HeroRes, HeroStart, function(root) self:Follow(root) end)
+end
+
+-- Sizes and places the field's camera so that the band's bottom shows at the frame's bottom edge, its top at the
+-- frame's top edge, and x = 0 at the frame's middle, as the window camera shows the frame.
+function Widgets:FitField()
+  local frame = ui.Find(self.trans, 'FieldFrame')
+  local view = NetViewMgr.Instance.ViewCamera
+  local base = frame.Position
+  local top = base.Y + frame.SizeDelta.Y * frame.LossyScale.Y
+  local low = view:WorldToViewportPoint(base)
+  local high = view:WorldToViewportPoint(Vector3.New(base.X, top, base.Z))
+  if high.Y - low.Y <= 0 then return end
+  local camera = self.camera
+  local size = (BandTop - BandBottom) / (high.Y - low.Y) / 2
+  camera.OrthographicSize = size
+  local z = camera.Transform.Position.Z
+  camera.Transform.Position = Vector3.New((0.5 - low.X) * 2 * size * camera.Aspect, BandBottom + (0.5 - low.Y) * 2 * size, z)
 end
 
 function Widgets:Spawn(netId, res, pos, after)
