@@ -99,6 +99,8 @@ function Widgets:StartField()
   fieldview.Enter(self, self.agent, self.field)
   self.agent.BattleCamera = self.camera
   self:Every(FitSeconds, Widgets.FitField)
+  -- The name waits for the hero, whose model may take frames to load.
+  self:Active('Follower', false)
   for i, pos in ipairs(PostPos) do
     self:Spawn(PostIds[i], PostRes, pos)
   end
@@ -139,6 +141,7 @@ function Widgets:Follow(hero)
   -- The first turn, at once, heads for the far post.
   self.post = 1
   self:Every(TurnSeconds, Widgets.Turn)
+  self:Active('Follower', true)
   local follow = ui.Get(self.trans, 'Follower', NetTouchFollow)
   follow.gameCamera = self.agent.BattleCamera
   follow.viewCamera = NetViewMgr.Instance.ViewCamera
