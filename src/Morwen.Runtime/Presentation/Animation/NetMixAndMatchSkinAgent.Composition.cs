@@ -29,9 +29,10 @@ public sealed partial class NetMixAndMatchSkinAgent
             return;
         if (!SingleSkinMap.TryGetValue(graphic, out var parts))
             return;
-        for (long i = 1; table.Get(i) is string name; i++)
+        // The table's list in order; a value that is no text names no part and is passed over.
+        for (long i = 1; table.Get(i) is { } value; i++)
         {
-            if (!skins.TryGetValue(name, out var skin))
+            if (value is not string name || !skins.TryGetValue(name, out var skin))
                 continue;
             OnReplaceSkin(name, parts);
             parts[name] = skin;

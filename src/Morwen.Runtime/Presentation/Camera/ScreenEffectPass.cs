@@ -24,24 +24,29 @@ public abstract class ScreenEffectPass : FullScreenPass
     public float m_duration = 1;
     public float m_timer = 1;
 
+    /// <summary>What the pass hands its shader besides the time: the shake's nothing, the wave's spread.</summary>
+    public float m_value;
+
     protected abstract string ShaderName { get; }
 
     protected override void Awake()
     {
+        m_value = m_timer = 0;
         ScreenEffectShaders.DeclareAll();
         m_shader = Shader.Find(ShaderName);
     }
+
+    protected override void OnEnable() => m_value = m_timer = 0;
 
     protected override void Update()
     {
         m_timer += Clock.Current.DeltaTime / m_duration;
         if (m_timer > EndTimer)
             Enabled = false;
-        else
-            Advance();
+        Advance();
     }
 
-    /// <summary>Further per-frame work while the pass runs.</summary>
+    /// <summary>Further per-frame work, after the clock has moved on.</summary>
     protected virtual void Advance() { }
 
     protected override void OnDisable()
