@@ -33,8 +33,8 @@ public sealed class FXAA : FullScreenPass
             return null;
         var rw = 1f / Display.Width;
         var rh = 1f / Display.Height;
-        mat.SetVector("_rcpFrame", new Vector4(rw, rh, 0, 0));
-        mat.SetVector("_rcpFrameOpt", new Vector4(2 * rw, 2 * rh, 0.5f * rw, 0.5f * rh));
+        mat.SetVector(ScreenEffectShaders.RcpFrameProperty, new Vector4(rw, rh, 0, 0));
+        mat.SetVector(ScreenEffectShaders.RcpFrameOptProperty, new Vector4(2 * rw, 2 * rh, 0.5f * rw, 0.5f * rh));
         return mat;
     }
 }

@@ -67,9 +67,9 @@ public abstract class ScreenEffectPass : FullScreenPass
         if (m_time > TimeWrap)
             m_time = 0;
         m_material ??= new Material(m_shader) { Name = ShaderName };
-        m_material.SetFloat("_TimeX", m_time);
+        m_material.SetFloat(ScreenEffectShaders.TimeProperty, m_time);
         Apply(m_material);
-        m_material.SetVector("_ScreenResolution", new Vector4(source.Width, source.Height, 0, 0));
+        m_material.SetVector(ScreenEffectShaders.ResolutionProperty, new Vector4(source.Width, source.Height, 0, 0));
         return m_material;
     }
 

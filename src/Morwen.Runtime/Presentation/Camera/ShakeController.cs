@@ -36,8 +36,8 @@ public sealed class ShakeController : ScreenEffectPass
 
     protected override void Apply(Material material)
     {
-        material.SetFloat("_Value", m_speed);
-        material.SetFloat("_Value2", m_size * SizeScale);
-        material.SetFloat("_Value3", m_size * SizeScale);
+        material.SetFloat(ScreenEffectShaders.ValueProperty, m_speed);
+        material.SetFloat(ScreenEffectShaders.Value2Property, m_size * SizeScale);
+        material.SetFloat(ScreenEffectShaders.Value3Property, m_size * SizeScale);
     }
 }

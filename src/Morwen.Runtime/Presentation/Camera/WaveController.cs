@@ -28,9 +28,9 @@ public sealed class WaveController : ScreenEffectPass
 
     protected override void Apply(Material material)
     {
-        material.SetFloat("_Value", m_posX);
-        material.SetFloat("_Value2", m_posY);
-        material.SetFloat("_Value3", m_value);
-        material.SetFloat("_Value4", m_size);
+        material.SetFloat(ScreenEffectShaders.ValueProperty, m_posX);
+        material.SetFloat(ScreenEffectShaders.Value2Property, m_posY);
+        material.SetFloat(ScreenEffectShaders.Value3Property, m_value);
+        material.SetFloat(ScreenEffectShaders.Value4Property, m_size);
     }
 }
