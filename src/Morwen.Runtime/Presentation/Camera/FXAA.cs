@@ -27,7 +27,7 @@ public sealed class FXAA : FullScreenPass
     protected override Material? Prepare(Texture source) => RenderMaterial(source);
 
     /// <summary>The material for this frame with its values set; none copies the picture unchanged.</summary>
-    public Material? RenderMaterial(Texture source)
+    internal Material? RenderMaterial(Texture source)
     {
         if (mat is null)
             return null;

@@ -59,7 +59,7 @@ public abstract class ScreenEffectPass : FullScreenPass
     protected override Material? Prepare(Texture source) => RenderMaterial(source);
 
     /// <summary>The material for this frame with its values set; none copies the picture unchanged.</summary>
-    public Material? RenderMaterial(Texture source)
+    internal Material? RenderMaterial(Texture source)
     {
         if (m_shader is null)
             return null;
