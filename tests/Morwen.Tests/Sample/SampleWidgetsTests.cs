@@ -17,6 +17,9 @@ public sealed class SampleWidgetsTests(PackedSampleGame pack) : IClassFixture<Pa
     private const long HeroId = 1;
     private const int FrameLimit = 600;
 
+    /// <summary>Frames the brush may write before the atlas must have grown: twenty seconds.</summary>
+    private const int WritingFrameLimit = 1200;
+
     /// <summary>Screen pixels within which the name stands over the hero.</summary>
     private const float Pixel = 1f;
 
@@ -34,10 +37,10 @@ public sealed class SampleWidgetsTests(PackedSampleGame pack) : IClassFixture<Pa
 
         game.StepFrames(2);
         var start = hero.Position;
-        AssertOverHead(fieldCamera, hero, name);
+        AssertAbove(fieldCamera, hero, name);
         game.StepFrames(60);
         Assert.True(Vector3.Distance(start, hero.Position) > 0.5f, "the hero stood still");
-        AssertOverHead(fieldCamera, hero, name);
+        AssertAbove(fieldCamera, hero, name);
         game.AssertNoErrors();
     }
 
@@ -52,7 +55,9 @@ public sealed class SampleWidgetsTests(PackedSampleGame pack) : IClassFixture<Pa
         var written = view.Find("FontPanel/Write/Label")!.SceneObject.GetComponent<UiText>()!;
 
         NetLuaMgr.Instance.LuaEnv!.DoString("probeWidgets:Write()", "=probe");
-        Assert.True(game.StepUntil(() => said.Text.StartsWith("Font atlas grew", StringComparison.Ordinal), 1200));
+        Assert.True(
+            game.StepUntil(() => said.Text.StartsWith("Font atlas grew", StringComparison.Ordinal), WritingFrameLimit)
+        );
 
         // Once the atlas has grown the brush stops.
         var last = written.Text;
@@ -61,7 +66,7 @@ public sealed class SampleWidgetsTests(PackedSampleGame pack) : IClassFixture<Pa
         game.AssertNoErrors();
     }
 
-    private static void AssertOverHead(Camera fieldCamera, Transform hero, Transform name)
+    private static void AssertAbove(Camera fieldCamera, Transform hero, Transform name)
     {
         var feet = fieldCamera.WorldToScreenPoint(hero.Position);
         var shown = NetViewMgr.Instance.ViewCamera!.WorldToScreenPoint(name.Position);
