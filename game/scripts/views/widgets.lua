@@ -120,8 +120,9 @@ function Widgets:FitField()
   local camera = self.camera
   local size = (BandTop - BandBottom) / (high.Y - low.Y) / 2
   camera.OrthographicSize = size
-  local z = camera.Transform.Position.Z
-  camera.Transform.Position = Vector3.New((0.5 - low.X) * 2 * size * camera.Aspect, BandBottom + (0.5 - low.Y) * 2 * size, z)
+  local x = (0.5 - low.X) * 2 * size * camera.Aspect
+  local y = BandBottom + (0.5 - low.Y) * 2 * size
+  camera.Transform.Position = Vector3.New(x, y, camera.Transform.Position.Z)
 end
 
 function Widgets:Spawn(netId, res, pos, after)
