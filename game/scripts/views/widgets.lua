@@ -65,14 +65,16 @@ function Widgets:PlaceField()
   fieldview.SetLayer(self.field, DefaultLayer)
 end
 
--- The sparks draw just above the window's own canvases, inside the masked window.
-local SparkAbove = 10
+-- The sparks draw just above the window's own canvases, inside the masked window. They are a renderer, not a
+-- graphic, so the window's fading does not hide them: they go and come with the window.
+local SparksPath, SparkAbove = 'SparkPanel/Window/Sparks', 10
 
 function Widgets:OnShow(args)
   Widgets.shown = self
   -- Home steps away, so that a tap on an empty spot here (or through the popup's catcher) reaches nothing of it.
   NetViewMgr.Instance:Hide(ids.Home)
-  local sparks = ui.Get(self.trans, 'SparkPanel/Window/Sparks', ParticleSystem)
+  self:Active(SparksPath, true)
+  local sparks = ui.Get(self.trans, SparksPath, ParticleSystem)
   sparks.SortingOrder = NetViewMgr.Instance:GetViewSorting(self.id) + SparkAbove
   self:StartCounting()
   self:StartField()
@@ -99,7 +101,8 @@ function Widgets:StartField()
   fieldview.Enter(self, self.agent, self.field)
   self.agent.BattleCamera = self.camera
   self:Every(FitSeconds, Widgets.FitField)
-  -- The name waits for the hero, whose model may take frames to load.
+  -- The name waits for the hero, whose model may take frames to load (and then for the pad to close).
+  self.stageShown, self.heroReady = true, false
   self:Active('Follower', false)
   for i, pos in ipairs(PostPos) do
     self:Spawn(PostIds[i], PostRes, pos)
@@ -142,7 +145,8 @@ function Widgets:Follow(hero)
   -- The first turn, at once, heads for the far post.
   self.post = 1
   self:Every(TurnSeconds, Widgets.Turn)
-  self:Active('Follower', true)
+  self.heroReady = true
+  self:Active('Follower', self.stageShown)
   local follow = ui.Get(self.trans, 'Follower', NetTouchFollow)
   follow.gameCamera = self.agent.BattleCamera
   follow.viewCamera = NetViewMgr.Instance.ViewCamera
@@ -244,8 +248,9 @@ end
 function Widgets.ShowStage(shown)
   local self = Widgets.shown
   if self == nil then return end
+  self.stageShown = shown
   self.camera.SceneObject:SetActive(shown)
-  self:Active('Follower', shown)
+  self:Active('Follower', shown and self.heroReady)
 end
 
 function Widgets:Back()
@@ -255,6 +260,7 @@ end
 
 function Widgets:OnHide()
   Widgets.shown = nil
+  self:Active(SparksPath, false)
   self.writing = false
   self:StopTimers()
   NetLuaUtils.RemoveListener(ids.Events.UpFontNotice, self.onFontGrew)
