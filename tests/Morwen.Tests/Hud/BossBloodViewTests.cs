@@ -1,3 +1,4 @@
+using Morwen.Engine.Rendering;
 using Morwen.Engine.Text;
 using Morwen.Engine.UI;
 using Morwen.Runtime.Presentation.Hud;
@@ -61,6 +62,29 @@ public sealed class BossBloodViewTests : IDisposable
         game.Step(1f);
 
         Assert.Equal(0f, panel.bloodRoot!.Alpha);
+    }
+
+    [Fact]
+    public void A_drop_over_bars_punches_the_counter_while_the_last_step_slides()
+    {
+        var panel = Panel();
+        panel.lastBlood = panel.initial = new(1234, 1500);
+        panel.BloodNum = 3;
+        panel.MaxBlood = 3;
+
+        panel.OnUpBlood(300, 1500);
+        game.Step(0.1f);
+
+        // Two bars crossed at once: the counter swells toward 1.25 while the fill slides toward 0.6.
+        Assert.InRange(panel.txtAmount!.Transform.LocalScale.X, 1.05f, 1.25f);
+        Assert.InRange(panel.HpFill!.FillAmount, 0.6f, 0.99f);
+        game.Step(1f);
+
+        Assert.Equal(1f, panel.txtAmount.Transform.LocalScale.X, 4);
+        Assert.Equal(0.6f, panel.HpFill.FillAmount, 4);
+        Assert.Equal(0.6f, panel.ButtomHpFill!.FillAmount, 4);
+        Assert.Equal("x1", panel.txtAmount.Text);
+        Assert.Equal(new Color(0f, 0f, 0f, 1f), panel.NewHpFill!.Color);
     }
 
     [Fact]
