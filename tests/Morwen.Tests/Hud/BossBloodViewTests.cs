@@ -88,6 +88,21 @@ public sealed class BossBloodViewTests : IDisposable
     }
 
     [Fact]
+    public void Bars_are_counted_in_single_precision_so_a_point_under_twenty_million_counts_as_its_boundary()
+    {
+        var panel = Panel();
+        panel.lastBlood = panel.initial = new(20_000_000, 20_000_000);
+        panel.BloodNum = 40_000;
+        panel.MaxBlood = 40_000;
+
+        panel.OnUpBlood(19_999_999, 20_000_000);
+        game.Step(1f);
+
+        // 19,999,999 x (1 / 500) rounds to 40000 bars in single precision; the 499 left over adds one.
+        Assert.Equal("x40001", panel.txtAmount!.Text);
+    }
+
+    [Fact]
     public void Full_health_on_a_bar_boundary_draws_a_full_bar()
     {
         var panel = Panel();

@@ -40,7 +40,7 @@ public sealed partial class NetBossBloodView
             diff -= a;
         }
         // Boundaries further down: base + w x k for k = n..0; the last (k = 0) is the one that stays drawn.
-        var n = diff / w - 1;
+        var n = (long)MathF.Floor(BarsIn(diff)) - 1;
         if (n >= 0)
         {
             var bottom = h > 0 ? h + w - h % w : 0;
@@ -91,7 +91,7 @@ public sealed partial class NetBossBloodView
     /// <summary>Repaints colours and counter for a health without queueing or sliding.</summary>
     public void OnFillBlood(long hp)
     {
-        var amount = (int)(hp / weight);
+        var amount = (int)MathF.Floor(BarsIn(hp));
         var key = KeyOf(amount);
         HpFill?.Color = BloodColor[key];
         ButtomHpFill?.Color = BloodColor[key];
@@ -110,9 +110,9 @@ public sealed partial class NetBossBloodView
         var cur = msg.CurHp;
         var max = msg.MaxHp;
         if (initial.MaxHp < max)
-            MaxBlood = (int)Math.Ceiling((double)max / w);
+            MaxBlood = (int)MathF.Ceiling(BarsIn(max));
         initial = msg;
-        bloodAmount = (int)(cur / w);
+        bloodAmount = (int)MathF.Floor(BarsIn(cur));
         var key = KeyOf(bloodAmount);
         HpFill?.Color = BloodColor[key];
         ButtomHpFill?.Color = BloodColor[key];
@@ -193,6 +193,12 @@ public sealed partial class NetBossBloodView
         if (drawing <= 0)
             bloodRoot?.Alpha = 0f;
     }
+
+    /// <summary>
+    /// Health in bars, in single precision as (1 / w) x value: past a few million health the count may round
+    /// up across a boundary, and the counter and colours follow that rounding.
+    /// </summary>
+    private float BarsIn(long value) => 1f / weight * value;
 
     private static int KeyOf(int amount)
     {
