@@ -12,6 +12,15 @@ public sealed class BossBloodViewTests : IDisposable
 
     public void Dispose() => game.Dispose();
 
+    /// <summary>A panel whose last drawing is <paramref name="drawn"/>, showing <paramref name="bars"/> bars.</summary>
+    private NetBossBloodView Panel(NetBossBloodView.BloodMsg drawn, int bars)
+    {
+        var panel = Panel();
+        panel.lastBlood = panel.initial = drawn;
+        panel.BloodNum = panel.MaxBlood = bars;
+        return panel;
+    }
+
     private NetBossBloodView Panel()
     {
         var panel = game.Create<NetBossBloodView>("panel");
@@ -46,10 +55,7 @@ public sealed class BossBloodViewTests : IDisposable
     [Fact]
     public void A_huge_hit_ends_on_the_same_drawing_and_a_fall_to_nothing_hides_the_panel()
     {
-        var panel = Panel();
-        panel.lastBlood = panel.initial = new(20_000_000, 20_000_000);
-        panel.BloodNum = 40_000;
-        panel.MaxBlood = 40_000;
+        var panel = Panel(drawn: new(20_000_000, 20_000_000), bars: 40_000);
 
         panel.OnUpBlood(1234, 20_000_000);
         game.Step(1f);
@@ -67,10 +73,7 @@ public sealed class BossBloodViewTests : IDisposable
     [Fact]
     public void A_drop_over_bars_punches_the_counter_while_the_last_step_slides()
     {
-        var panel = Panel();
-        panel.lastBlood = panel.initial = new(1234, 1500);
-        panel.BloodNum = 3;
-        panel.MaxBlood = 3;
+        var panel = Panel(drawn: new(1234, 1500), bars: 3);
 
         panel.OnUpBlood(300, 1500);
         game.Step(0.1f);
@@ -90,10 +93,7 @@ public sealed class BossBloodViewTests : IDisposable
     [Fact]
     public void Bars_are_counted_in_single_precision_so_a_point_under_twenty_million_counts_as_its_boundary()
     {
-        var panel = Panel();
-        panel.lastBlood = panel.initial = new(20_000_000, 20_000_000);
-        panel.BloodNum = 40_000;
-        panel.MaxBlood = 40_000;
+        var panel = Panel(drawn: new(20_000_000, 20_000_000), bars: 40_000);
 
         panel.OnUpBlood(19_999_999, 20_000_000);
         game.Step(1f);
@@ -105,10 +105,7 @@ public sealed class BossBloodViewTests : IDisposable
     [Fact]
     public void Full_health_on_a_bar_boundary_draws_a_full_bar()
     {
-        var panel = Panel();
-        panel.lastBlood = panel.initial = new(1001, 1000);
-        panel.BloodNum = 2;
-        panel.MaxBlood = 2;
+        var panel = Panel(drawn: new(1001, 1000), bars: 2);
 
         panel.OnUpBlood(1000, 1000);
         game.Step(1f);
