@@ -1,6 +1,7 @@
 using Morwen.Engine.Rendering;
 using Morwen.Engine.Text;
 using Morwen.Engine.UI;
+using Morwen.Runtime.Battle.Units;
 using Morwen.Runtime.Presentation.Hud;
 using Morwen.Tests.Harness;
 
@@ -100,6 +101,28 @@ public sealed class BossBloodViewTests : IDisposable
 
         // 19,999,999 x (1 / 500) rounds to 40000 bars in single precision; the 499 left over adds one.
         Assert.Equal("x40001", panel.txtAmount!.Text);
+    }
+
+    [Fact]
+    public void A_panel_bound_again_draws_only_its_new_unit()
+    {
+        var panel = Panel();
+        var first = game.Create<NetUnit>("first boss");
+        var second = game.Create<NetUnit>("second boss");
+        first.SumHp = 3000;
+        second.SumHp = 1200;
+        panel.OnBindingOwn(first);
+        game.Step(1f);
+        panel.OnBindingOwn(second);
+        game.Step(1f);
+
+        first.SumHp = 100;
+        game.Step(1f);
+
+        Assert.Equal("x3", panel.txtAmount!.Text);
+        second.SumHp = 400;
+        game.Step(1f);
+        Assert.Equal("x1", panel.txtAmount.Text);
     }
 
     [Fact]
