@@ -13,10 +13,7 @@ namespace Morwen.Tests.Hud;
 /// <summary>The overhead bars of the sample battle, watched while the ghouls march, fight and fall.</summary>
 public sealed class SampleOverheadBarTests(PackedSampleGame pack) : IClassFixture<PackedSampleGame>
 {
-    private const int BattleView = 6001;
-    private const long Hero = 1;
     private const int FullTagQuality = 2;
-    private const int FrameLimit = 3600;
     private const int FramesBetweenLooks = 10;
 
     // Long enough at three times speed for the blood ghouls and the king to arrive and some of them to fall.
@@ -34,22 +31,8 @@ public sealed class SampleOverheadBarTests(PackedSampleGame pack) : IClassFixtur
         using var sample = LaunchedSample.Start(pack);
         var game = sample.Game;
         NetCoreSetting.QualityTagLevel = FullTagQuality;
-        NetLuaMgr.Instance.LuaEnv!.DoString($"NetViewMgr.Instance:ShowEx({BattleView}, nil, nil)", "=probe");
-        NetBattleAgent? agent = null;
-        Assert.True(
-            game.StepUntil(
-                () =>
-                    (
-                        agent = NetSingle
-                            .root!.Transform.Find("BattleRoot/Field")
-                            ?.SceneObject.GetComponent<NetBattleAgent>()
-                    )
-                        is not null
-                    && agent.GetHp(Hero) > 0,
-                FrameLimit
-            )
-        );
-        agent!.Multi = 3;
+        var agent = sample.OpenBattle();
+        agent.Multi = 3;
         var barsSeen = 0;
         for (var frame = 0; frame < FramesWatched; frame += FramesBetweenLooks)
         {
