@@ -26,7 +26,7 @@ public sealed class SampleOverheadBarTests(PackedSampleGame pack) : IClassFixtur
     private const float Tolerance = 0.02f;
 
     [Fact]
-    public void Every_shown_bar_stands_over_the_head_of_a_living_unit_and_goes_when_the_unit_falls()
+    public void Every_shown_bar_stands_over_the_head_of_a_living_unit_and_goes_when_the_unit_falls_or_the_battle_hides()
     {
         using var sample = LaunchedSample.Start(pack);
         var game = sample.Game;
@@ -59,7 +59,22 @@ public sealed class SampleOverheadBarTests(PackedSampleGame pack) : IClassFixtur
             }
         }
         Assert.True(barsSeen > 0);
+
+        // Hidden while bars show, the battle gives its units back, and their bars leave the floating-text root.
+        Assert.True(game.StepUntil(() => BarsUnder(agent.FlsnowRoot) > 0, FramesWatched));
+        NetLuaMgr.Instance.LuaEnv!.DoString($"NetViewMgr.Instance:Hide({LaunchedSample.BattleView})", "=probe");
+        game.StepFrames(FramesBetweenLooks);
+        Assert.Equal(0, BarsUnder(agent.FlsnowRoot));
         game.AssertNoErrors();
+    }
+
+    private static int BarsUnder(Transform? root)
+    {
+        var bars = 0;
+        for (var i = 0; EngineObject.IsAlive(root) && i < root.ChildCount; i++)
+            if (root.GetChild(i).SceneObject.GetComponent<NetBossHpBar>() is not null)
+                bars++;
+        return bars;
     }
 
     /// <summary>The living unit that shows this holder as its bar, or none.</summary>
