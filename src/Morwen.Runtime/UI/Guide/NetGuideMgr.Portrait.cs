@@ -17,7 +17,6 @@ public sealed partial class NetGuideMgr
         var story = StoryTipsData;
         if (resId == story.ResId && EngineObject.IsAlive(story.ResObj))
         {
-            story.ResObj.SetActive(true);
             action();
             return;
         }

@@ -226,16 +226,13 @@ public sealed partial class NetGuideMgr
     }
 
     /// <summary>
-    /// Takes the dialog out of sight: its skip button stands apart from the dialog's group, and its portrait is
-    /// drawn by renderers that no group fades, so both go with it. The portrait is kept for the next dialog.
+    /// Takes the dialog out of sight: its skip button stands apart from the dialog's group, so it goes too. The
+    /// portrait fades with the dialog and is kept for the next one.
     /// </summary>
     private void HideStory()
     {
-        var story = StoryTipsData;
-        Hide(story.ViewGroup);
-        Hide(story.CanvasSkip);
-        if (EngineObject.IsAlive(story.ResObj))
-            story.ResObj.SetActive(false);
+        Hide(StoryTipsData.ViewGroup);
+        Hide(StoryTipsData.CanvasSkip);
     }
 
     private static void SetAlpha(CanvasGroup? group, float alpha)
