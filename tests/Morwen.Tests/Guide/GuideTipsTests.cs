@@ -1,5 +1,8 @@
 using Morwen.Engine.UI;
 using Morwen.Engine.UI.Controls;
+using Morwen.Runtime.Core.Managers;
+using Morwen.Runtime.Scripting.Tables;
+using Morwen.Runtime.Shell.Bundles;
 using static Morwen.Runtime.UI.Guide.NetGuideMgr;
 
 namespace Morwen.Tests.Guide;
@@ -101,6 +104,47 @@ public sealed class GuideTipsTests
         w.Press((UiRect)story);
         Assert.Equal(["complete 7"], w.Events);
         Assert.Equal(0, story.SceneObject.GetComponent<CanvasGroup>()!.Alpha);
+    }
+
+    [Fact]
+    public void A_story_whose_portrait_does_not_load_goes_on_without_it_and_says_so_once()
+    {
+        using var w = new GuideWorld();
+        Config_UnitsBasis.SetData(
+            new Config_UnitsBasis
+            {
+                UIDData = 9411001,
+                ResIdData = 9411002,
+                ResPtahData = "Units/NoSuchModel",
+            }
+        );
+        try
+        {
+            w.OpenHome();
+            w.Guide.ParsingConditions(7, 0.6f, 0, 2, 0, 0, "", false, 0);
+            w.Guide.IsEnable = true;
+            w.Guide.OnEnableStory(7, 9411002, 1, "Elder", "Go on.", 0.05f, 0, "");
+            var hint = w.StoryRoot.Find("hint")!.SceneObject.GetComponent<CanvasGroup>()!;
+            Assert.Equal(0, hint.Alpha);
+
+            // The model is made by the queue of creations, one a frame, from a bundle that is not there.
+            var explorer = NetSingle.GetSingle<NetExplorerMgr>()!;
+            for (var i = 0; i < 10 && hint.Alpha == 0; i++)
+            {
+                explorer.OnCreateAsset();
+                w.Views.Tick();
+            }
+
+            Assert.Equal(1, hint.Alpha);
+            Assert.Single(w.Views.Game.Logged.Warnings, m => m.Contains("9411002"));
+            w.Views.WaitSeconds(0.5f);
+            w.Press((UiRect)w.StoryRoot);
+            Assert.Equal(["complete 7"], w.Events);
+        }
+        finally
+        {
+            Config_UnitsBasis.CleanData();
+        }
     }
 
     [Fact]
