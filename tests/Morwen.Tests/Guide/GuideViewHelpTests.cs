@@ -1,3 +1,8 @@
+using Morwen.Engine.Scene;
+using Morwen.Engine.UI;
+using Morwen.Runtime.Core.Managers;
+using Morwen.Runtime.Core.Pools;
+using Morwen.Runtime.Presentation.Effects;
 using Morwen.Runtime.UI.Guide;
 using static Morwen.Runtime.UI.Guide.NetGuideMgr;
 
@@ -42,6 +47,42 @@ public sealed class GuideViewHelpTests
         w.OpenHome();
         Assert.True(w.Guide.TipsMap.ContainsKey(7));
     }
+
+    [Fact]
+    public void A_highlight_applied_again_switches_the_earlier_one_off_and_completion_the_last()
+    {
+        using var w = new GuideWorld();
+        const int Glow = 9412001;
+        var pool = NetSingle.GetSingle<NetPoolMgr>()!;
+        pool.OnInit<NetEffectPool>();
+        var first = w.Views.Game.Create("Glow1");
+        var second = w.Views.Game.Create("Glow2");
+        pool.Push<NetEffectPool>(Glow, first.Transform);
+        pool.Push<NetEffectPool>(Glow, second.Transform);
+        w.Step(7);
+        NetGuideLogic.OnEnableEffect(7, 0, GuideWorld.Home, Glow, "Panel/Go");
+        // Built after an unload, the view has no association: each finished show applies the request again.
+        w.OpenHome();
+        w.Views.Mgr.Hide(GuideWorld.Home);
+        w.Views.Mgr.HideReleaseUI(GuideWorld.Home);
+        w.OpenHome();
+        // The pool hands out its oldest parked effect first.
+        var (shown, later) = (first, second);
+        Assert.Same(w.Go, shown.Transform.Parent);
+        Assert.Equal(1, Alpha(shown));
+
+        w.Views.Mgr.Hide(GuideWorld.Home);
+        w.OpenHome();
+        Assert.Same(w.Go, later.Transform.Parent);
+        Assert.Equal(0, Alpha(shown));
+        Assert.Equal(1, Alpha(later));
+
+        w.Guide.OnComplete(7);
+        Assert.Equal(0, Alpha(later));
+        Assert.Empty(w.Help.ResMap);
+    }
+
+    private static float Alpha(SceneObject effect) => effect.GetComponent<CanvasGroup>()!.Alpha;
 
     [Fact]
     public void Completion_forgets_an_effect_request_whose_effect_has_not_arrived()
