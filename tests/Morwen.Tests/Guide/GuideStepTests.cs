@@ -220,6 +220,10 @@ public sealed class GuideStepTests
         w.Guide.OnShowGuideTips(99, GuideWorld.Home, NoSorting, w.Go);
         w.Guide.OnManualGuide(99, ForcedMask);
         w.Guide.OnComplete(99);
+        w.Guide.OnEnableMask(99, GuideWorld.Home, ForcedMask, 100, NoSorting, w.Go);
+        w.Guide.OnEnableStory(99, 0, 1, "Elder", "Nobody asked.", 0.05f, 0, "");
+        Assert.False(w.Guide.IsActiveMaskRaycasts);
+        Assert.Empty(w.Guide.NodeMap);
         NetGuideLogic.OnEnableMask(98, ForcedMask, GuideWorld.Home, 0, "Panel/Nothing");
         NetGuideLogic.OnEnableMask(97, ForcedMask, 4242, 0, "Panel/Go");
         NetGuideLogic.OnUnlockViewNode(0, 4242, "Panel/Go", false);

@@ -40,6 +40,9 @@ public sealed partial class NetGuideMgr
         string? path
     )
     {
+        // A step never registered opens nothing, so its mask cannot be left blocking.
+        if (GetGuideData(guideId) is null)
+            return;
         ViewData.Guide = guideId;
         StoryTipsData.Guide = guideId;
         SetMaskImage(false);
