@@ -83,6 +83,26 @@ public sealed class GuideStepTests
         Assert.Equal(["finish 7"], w.Events);
     }
 
+    [Fact]
+    public void With_two_steps_waiting_a_press_on_one_node_finishes_only_its_step()
+    {
+        using var w = new GuideWorld();
+        w.OpenHome();
+        w.Step(7);
+        w.Step(8);
+        w.Guide.IsEnable = true;
+        w.Guide.OnEnableMask(7, GuideWorld.Home, 2, 0, NoSorting, w.Go);
+        w.Guide.OnEnableMask(8, GuideWorld.Home, 2, 0, NoSorting, w.Other);
+
+        // The walk of the waiting nodes goes on past the entry that its own callback removed.
+        w.Press(w.Go);
+        Assert.Equal(["finish 7"], w.Events);
+        Assert.False(w.Guide.NodeMap.ContainsKey(7));
+        Assert.True(w.Guide.NodeMap.ContainsKey(8));
+        w.Press(w.Other);
+        Assert.Equal(["finish 7", "finish 8"], w.Events);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

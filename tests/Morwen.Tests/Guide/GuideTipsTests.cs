@@ -1,3 +1,4 @@
+using Morwen.Engine.Text;
 using Morwen.Engine.UI;
 using Morwen.Engine.UI.Controls;
 using Morwen.Runtime.Core.Managers;
@@ -104,6 +105,27 @@ public sealed class GuideTipsTests
         w.Press((UiRect)story);
         Assert.Equal(["complete 7"], w.Events);
         Assert.Equal(0, story.SceneObject.GetComponent<CanvasGroup>()!.Alpha);
+    }
+
+    [Fact]
+    public void A_story_with_a_delay_shows_its_backdrop_and_box_only_after_it()
+    {
+        using var w = new GuideWorld();
+        w.OpenHome();
+        w.Guide.ParsingConditions(7, 0.6f, 2, 2, 0, 0, "", false, 0);
+        w.Guide.OnEnableStory(7, 424242, 1, "Elder", "Wait for it.", 0.05f, 0, "");
+        var backdrop = w.StoryRoot.Find("bg")!.SceneObject.GetComponent<CanvasGroup>()!;
+        var box = w.StoryRoot.Find("hint")!.SceneObject.GetComponent<CanvasGroup>()!;
+        var typed = w.StoryRoot.Find("hint/Dialog-Box/txt/txt")!.SceneObject.GetComponent<UiText>()!;
+
+        w.Views.WaitSeconds(1.9f);
+        Assert.Equal(0, backdrop.Alpha);
+        Assert.Equal(0, box.Alpha);
+        Assert.Equal("", typed.Text);
+        w.Views.WaitSeconds(0.3f);
+        Assert.Equal(0.6f, backdrop.Alpha);
+        Assert.Equal(1, box.Alpha);
+        Assert.NotEqual("", typed.Text);
     }
 
     [Fact]
