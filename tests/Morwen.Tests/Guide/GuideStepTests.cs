@@ -1,5 +1,7 @@
 using Morwen.Engine.Scene;
 using Morwen.Engine.UI;
+using Morwen.Lua;
+using Morwen.Runtime.Scripting;
 using Morwen.Runtime.UI.Guide;
 using Morwen.Runtime.UI.Widgets;
 using static Morwen.Runtime.UI.Guide.NetGuideMgr;
@@ -253,6 +255,35 @@ public sealed class GuideStepTests
         Assert.Empty(w.Guide.TipsMap);
         Assert.False(w.Guide.IsActiveMaskRaycasts);
         Assert.Same(w.Panel, w.Go.Parent);
+    }
+
+    [Fact]
+    public void Scripts_walk_the_waiting_nodes_and_ask_which_steps_show_a_bubble()
+    {
+        using var w = new GuideWorld();
+        using var lua = new LuaState();
+        NetGenConfig.Register(lua);
+        w.OpenHome();
+        w.Step(7);
+        w.Step(8, text: "");
+        w.Guide.OnEnableMask(7, GuideWorld.Home, 2, 0, NoSorting, w.Go);
+        w.Guide.OnEnableMask(8, GuideWorld.Home, 2, 0, NoSorting, w.Other);
+
+        lua.DoString(
+            """
+            local guide = NetGuideMgr.Instance
+            local nodes, ids = guide.NodeMap, {}
+            nodes:Begin()
+            while nodes:Next() do ids[#ids + 1] = nodes.Key .. ':' .. nodes.Value.TargetPos end
+            waiting = nodes.Count .. ' ' .. table.concat(ids, ',')
+            bubbles = guide.TipsMap.Count .. ' ' .. tostring(guide.TipsMap:ContainsKey(7))
+                .. ' ' .. tostring(guide.TipsMap:ContainsKey(8))
+            """,
+            "=t"
+        );
+
+        Assert.Equal("2 7:-1,8:-1", lua.GetGlobal("waiting"));
+        Assert.Equal("1 true false", lua.GetGlobal("bubbles"));
     }
 
     [Fact]
