@@ -1,8 +1,3 @@
-using Morwen.Engine.Scene;
-using Morwen.Engine.UI;
-using Morwen.Runtime.Core.Managers;
-using Morwen.Runtime.Core.Pools;
-using Morwen.Runtime.Presentation.Effects;
 using Morwen.Runtime.UI.Guide;
 using static Morwen.Runtime.UI.Guide.NetGuideMgr;
 
@@ -53,12 +48,8 @@ public sealed class GuideViewHelpTests
     {
         using var w = new GuideWorld();
         const int Glow = 9412001;
-        var pool = NetSingle.GetSingle<NetPoolMgr>()!;
-        pool.OnInit<NetEffectPool>();
-        var first = w.Views.Game.Create("Glow1");
-        var second = w.Views.Game.Create("Glow2");
-        pool.Push<NetEffectPool>(Glow, first.Transform);
-        pool.Push<NetEffectPool>(Glow, second.Transform);
+        var first = w.ParkEffect(Glow, "Glow1");
+        var second = w.ParkEffect(Glow, "Glow2");
         w.Step(7);
         NetGuideLogic.OnEnableEffect(7, 0, GuideWorld.Home, Glow, "Panel/Go");
         // Built after an unload, the view has no association: each finished show applies the request again.
@@ -66,23 +57,20 @@ public sealed class GuideViewHelpTests
         w.Views.Mgr.Hide(GuideWorld.Home);
         w.Views.Mgr.HideReleaseUI(GuideWorld.Home);
         w.OpenHome();
-        // The pool hands out its oldest parked effect first.
         var (shown, later) = (first, second);
         Assert.Same(w.Go, shown.Transform.Parent);
-        Assert.Equal(1, Alpha(shown));
+        Assert.Equal(1, GuideWorld.Shown(shown));
 
         w.Views.Mgr.Hide(GuideWorld.Home);
         w.OpenHome();
         Assert.Same(w.Go, later.Transform.Parent);
-        Assert.Equal(0, Alpha(shown));
-        Assert.Equal(1, Alpha(later));
+        Assert.Equal(0, GuideWorld.Shown(shown));
+        Assert.Equal(1, GuideWorld.Shown(later));
 
         w.Guide.OnComplete(7);
-        Assert.Equal(0, Alpha(later));
+        Assert.Equal(0, GuideWorld.Shown(later));
         Assert.Empty(w.Help.ResMap);
     }
-
-    private static float Alpha(SceneObject effect) => effect.GetComponent<CanvasGroup>()!.Alpha;
 
     [Fact]
     public void Completion_forgets_an_effect_request_whose_effect_has_not_arrived()
