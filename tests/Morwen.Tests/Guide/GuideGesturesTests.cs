@@ -58,6 +58,7 @@ public sealed class GuideGesturesTests
         Assert.Equal(1, GuideWorld.Shown(onGo));
 
         NetGuideLogic.OnAddGestures(GuideWorld.Home, "Panel/Other", Hand);
+        Assert.Equal(1, GuideWorld.Shown(onOther));
         NetGuideLogic.OnCleanViewGestures();
         Assert.Equal(0, GuideWorld.Shown(onOther));
     }
