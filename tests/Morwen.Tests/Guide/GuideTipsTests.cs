@@ -1,7 +1,10 @@
 using Morwen.Engine.Text;
 using Morwen.Engine.UI;
 using Morwen.Engine.UI.Controls;
+using Morwen.Runtime.Battle.Models;
+using Morwen.Runtime.Battle.Units;
 using Morwen.Runtime.Core.Managers;
+using Morwen.Runtime.Core.Pools;
 using Morwen.Runtime.Scripting.Tables;
 using Morwen.Runtime.Shell.Bundles;
 using static Morwen.Runtime.UI.Guide.NetGuideMgr;
@@ -162,6 +165,54 @@ public sealed class GuideTipsTests
             w.Views.WaitSeconds(0.5f);
             w.Press((UiRect)w.StoryRoot);
             Assert.Equal(["complete 7"], w.Events);
+        }
+        finally
+        {
+            Config_UnitsBasis.CleanData();
+        }
+    }
+
+    [Fact]
+    public void Two_stories_with_one_model_reuse_its_portrait_which_sleeps_while_the_dialog_is_hidden()
+    {
+        using var w = new GuideWorld();
+        const int Model = 9411003;
+        Config_UnitsBasis.SetData(
+            new Config_UnitsBasis
+            {
+                UIDData = 9411004,
+                ResIdData = Model,
+                StoryPositionData = new() { XData = 10, YData = 20 },
+                StoryScaleData = new() { XData = 2, YData = 2 },
+            }
+        );
+        try
+        {
+            var pool = NetSingle.GetSingle<NetPoolMgr>()!;
+            pool.OnInit<NetMonsterPool>();
+            var parked = w.Views.Game.Create("Elder").AddComponent<NetUnit>();
+            parked.ResId = Model;
+            pool.Push<NetMonsterPool>(Model, parked);
+            w.OpenHome();
+            w.Guide.IsEnable = true;
+            w.Guide.ParsingConditions(7, 0.6f, 0, 2, 0, 0, "", false, 0);
+            w.Guide.ParsingConditions(8, 0.6f, 0, 2, 0, 0, "", false, 0);
+
+            w.Guide.OnEnableStory(7, Model, 1, "Elder", "One.", 0.05f, 0, "");
+            var figure = w.StoryRoot.Find("hint/Dialog-Box/img/guid_Figure")!;
+            Assert.Same(figure, parked.Transform.Parent);
+            // The box of the test dialog is 300 high: the portrait rises by 300 - 214.
+            Assert.Equal(new Vector3(10, 20 + 86, 0), parked.Transform.LocalPosition);
+            Assert.Equal(new Vector3(2, 2, 1), parked.Transform.LocalScale);
+            w.Views.WaitSeconds(0.5f);
+            w.Press((UiRect)w.StoryRoot);
+            Assert.False(parked.SceneObject.ActiveSelf);
+
+            parked.Transform.LocalPosition = new Vector3(1, 2, 0);
+            w.Guide.OnEnableStory(8, Model, 1, "Elder", "Two.", 0.05f, 0, "");
+            Assert.Same(figure, parked.Transform.Parent);
+            Assert.True(parked.SceneObject.ActiveSelf);
+            Assert.Equal(new Vector3(1, 2, 0), parked.Transform.LocalPosition);
         }
         finally
         {

@@ -19,6 +19,7 @@ public sealed partial class NetGuideMgr
         var story = StoryTipsData;
         if (resId == story.ResId && EngineObject.IsAlive(story.ResObj))
         {
+            story.ResObj.SetActive(true);
             action();
             return;
         }

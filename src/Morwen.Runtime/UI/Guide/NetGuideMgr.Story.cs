@@ -230,12 +230,15 @@ public sealed partial class NetGuideMgr
 
     /// <summary>
     /// Takes the dialog out of sight: its skip button stands apart from the dialog's group, so it goes too. The
-    /// portrait fades with the dialog and is kept for the next one.
+    /// portrait is kept for the next dialog, switched off so that it does not animate unseen meanwhile.
     /// </summary>
     private void HideStory()
     {
-        Hide(StoryTipsData.ViewGroup);
-        Hide(StoryTipsData.CanvasSkip);
+        var story = StoryTipsData;
+        Hide(story.ViewGroup);
+        Hide(story.CanvasSkip);
+        if (EngineObject.IsAlive(story.ResObj))
+            story.ResObj.SetActive(false);
     }
 
     private static void SetAlpha(CanvasGroup? group, float alpha)
