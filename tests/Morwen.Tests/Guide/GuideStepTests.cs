@@ -304,11 +304,15 @@ public sealed class GuideStepTests
         w.OpenHome();
         w.Step(1);
         w.Step(2);
+        var index = w.Go.GetSiblingIndex();
         w.Guide.OnEnableMask(1, GuideWorld.Home, ForcedMask, 0, NoSorting, w.Go);
         w.Views.WaitSeconds(0.8f);
         w.Guide.OnManualFinish(1);
         Assert.Equal(["finish 1", "complete 1"], w.Events);
         Assert.Same(w.Panel, w.Go.Parent);
+        Assert.Equal(index, w.Go.GetSiblingIndex());
+        w.Views.Tick();
+        Assert.Single(FindAll(w.Panel, "Go"));
 
         var ran = 0;
         w.Guide.OnAddNodeEffect(2, GuideWorld.Home, 2, w.Other, () => ran++);
@@ -316,5 +320,14 @@ public sealed class GuideStepTests
         Assert.Equal(["finish 1", "complete 1", "finish 2", "complete 2"], w.Events);
         Assert.Same(w.Panel, w.Other.Parent);
         Assert.Equal(0, ran);
+    }
+
+    private static List<Transform> FindAll(Transform parent, string name)
+    {
+        var found = new List<Transform>();
+        for (var i = 0; i < parent.ChildCount; i++)
+            if (parent.GetChild(i) is { } child && child.SceneObject.Name == name && !child.IsDestroyed)
+                found.Add(child);
+        return found;
     }
 }
