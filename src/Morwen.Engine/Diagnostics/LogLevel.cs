@@ -1,0 +1,8 @@
+namespace Morwen.Engine.Diagnostics;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}

@@ -1,0 +1,9 @@
+namespace Morwen.Engine.Rendering;
+
+public enum MaterialValueKind
+{
+    Float,
+    Vector,
+    Color,
+    Texture,
+}

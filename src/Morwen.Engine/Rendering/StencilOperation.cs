@@ -1,0 +1,11 @@
+namespace Morwen.Engine.Rendering;
+
+public enum StencilOperation
+{
+    Keep,
+    Replace,
+    IncrementSaturate,
+    DecrementSaturate,
+    Zero,
+    Invert,
+}

@@ -1,0 +1,7 @@
+namespace Morwen.Engine.Rendering;
+
+public enum TextureFilter
+{
+    Linear,
+    Point,
+}
