@@ -1,5 +1,6 @@
 namespace Morwen.App.Tours;
 
+/// <summary>The kinds of step a tour is made of, one for each key a tour item may have.</summary>
 public enum TourStepKind
 {
     /// <summary>Let game time pass: seconds, or whole frames.</summary>

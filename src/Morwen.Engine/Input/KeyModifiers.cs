@@ -1,5 +1,6 @@
 namespace Morwen.Engine.Input;
 
+/// <summary>The modifier keys held with a key press; Command is Control, or the GUI key on macOS.</summary>
 [Flags]
 public enum KeyModifiers
 {

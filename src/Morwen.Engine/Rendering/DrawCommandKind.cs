@@ -1,5 +1,6 @@
 namespace Morwen.Engine.Rendering;
 
+/// <summary>What one command of a draw list asks the renderer to do.</summary>
 public enum DrawCommandKind
 {
     /// <summary>Directs later draws into <see cref="DrawCommand.Target"/> (null: the window) and its viewport.</summary>

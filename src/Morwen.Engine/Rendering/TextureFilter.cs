@@ -1,5 +1,6 @@
 namespace Morwen.Engine.Rendering;
 
+/// <summary>How a texture is sampled between its pixels.</summary>
 public enum TextureFilter
 {
     Linear,

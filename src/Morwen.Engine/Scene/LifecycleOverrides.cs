@@ -1,6 +1,3 @@
-using System.Collections.Concurrent;
-using System.Reflection;
-
 namespace Morwen.Engine.Scene;
 
 /// <summary>Which per-frame callbacks a component type overrides, so the world walks only those.</summary>

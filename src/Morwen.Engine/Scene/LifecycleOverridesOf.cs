@@ -3,6 +3,7 @@ using System.Reflection;
 
 namespace Morwen.Engine.Scene;
 
+/// <summary>Finds, once for each type, which per-frame callbacks it overrides.</summary>
 internal static class LifecycleOverridesOf
 {
     private static readonly ConcurrentDictionary<Type, LifecycleOverrides> Cache = new();
