@@ -31,7 +31,7 @@ internal sealed partial class BindingWriter
             {
                 if (member.DeclaredAccessibility != Accessibility.Public || member.IsImplicitlyDeclared)
                     continue;
-                if (skipped.Contains(member.Name))
+                if (skipped.Contains(member.Name) || IsBanned(member))
                     continue;
                 switch (member)
                 {

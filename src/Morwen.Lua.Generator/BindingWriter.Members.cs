@@ -36,7 +36,10 @@ internal sealed partial class BindingWriter
                 .ToList();
             if (overloads.Count == 0)
                 problems.Add($"{type.Name} has no public method '{name}'");
-            foreach (var method in overloads)
+            // A list may name a method one of whose forms is banned; only a wholly banned one is a mistake.
+            if (overloads.Count > 0 && overloads.All(IsBanned))
+                problems.Add($"{type.Name}.{name} is on the black list");
+            foreach (var method in overloads.Where(m => !IsBanned(m)))
                 Overloads(method.IsStatic ? staticOverloads : instanceOverloads, name).Add(method);
         }
         if (data.NamedArguments.Any(a => a.Key == "AllMembers" && a.Value.Value is true))
@@ -121,6 +124,11 @@ internal sealed partial class BindingWriter
             if (member is null || memberType is null)
             {
                 problems.Add($"{type.Name} has no public field or property '{name}'");
+                continue;
+            }
+            if (IsBanned(member))
+            {
+                problems.Add($"{type.Name}.{name} is on the black list");
                 continue;
             }
             if (map.KindOf(memberType) == ValueKind.Unsupported)

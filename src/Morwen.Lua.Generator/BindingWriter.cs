@@ -19,9 +19,10 @@ internal sealed partial class BindingWriter
 
     private BindingWriter() => map = new TypeMap(exposed, adapters);
 
-    public static BindingOutput Write(INamedTypeSymbol bindings)
+    public static BindingOutput Write(INamedTypeSymbol bindings, Compilation compilation)
     {
         var writer = new BindingWriter();
+        writer.ReadBlackList(bindings, compilation);
         var source = writer.WriteAll(bindings);
         return new BindingOutput(bindings.Name + ".Bindings.g.cs", source, writer.problems.ToArray());
     }
@@ -151,7 +152,9 @@ internal sealed partial class BindingWriter
             var found = holder.GetMembers(name).OfType<IMethodSymbol>().Where(m => m.IsExtensionMethod).ToList();
             if (found.Count == 0)
                 problems.Add($"{holder.Name} has no extension method '{name}'");
-            foreach (var method in found)
+            if (found.Count > 0 && found.All(IsBanned))
+                problems.Add($"{holder.Name}.{name} is on the black list");
+            foreach (var method in found.Where(m => !IsBanned(m)))
             {
                 var target = method.Parameters[0].Type;
                 if (!extensions.TryGetValue(target, out var list))

@@ -33,19 +33,19 @@ namespace Morwen.Runtime.Scripting;
 [LuaExpose(
     typeof(Graphic),
     AllMembers = true,
-    Except = "RebuildIfDirty, OnRectSizeChanged, OnRectChildrenChanged, MeasureWidths, MeasureHeights"
+    Except = "OnRectSizeChanged, OnRectChildrenChanged, MeasureWidths, MeasureHeights"
 )]
 [LuaExpose(
     typeof(Image),
     AllMembers = true,
-    Except = "RebuildIfDirty, OnRectSizeChanged, OnRectChildrenChanged, MeasureWidths, MeasureHeights"
+    Except = "OnRectSizeChanged, OnRectChildrenChanged, MeasureWidths, MeasureHeights"
 )]
 [LuaExpose(typeof(ImageType))]
 [LuaExpose(typeof(FillMethod))]
 [LuaExpose(
     typeof(UiText),
     AllMembers = true,
-    Except = "RebuildIfDirty, OnRectSizeChanged, OnRectChildrenChanged, MeasureWidths, MeasureHeights, OnFontTextureChanged"
+    Except = "OnRectSizeChanged, OnRectChildrenChanged, MeasureWidths, MeasureHeights, OnFontTextureChanged"
 )]
 [LuaExpose(typeof(Button), AllMembers = true)]
 [LuaExpose(typeof(ControlEvent), AllMembers = true)]
@@ -58,11 +58,7 @@ namespace Morwen.Runtime.Scripting;
 [LuaExpose(typeof(Camera), AllMembers = true)]
 [LuaExpose(typeof(CameraClearFlags))]
 [LuaExpose(typeof(Animator), AllMembers = true)]
-[LuaExpose(
-    typeof(CutoutGraphic),
-    AllMembers = true,
-    Except = "RebuildIfDirty, OnRectSizeChanged, OnRectChildrenChanged, Rebuild"
-)]
+[LuaExpose(typeof(CutoutGraphic), AllMembers = true, Except = "OnRectSizeChanged, OnRectChildrenChanged, Rebuild")]
 [LuaExpose(typeof(Log), AllMembers = true, Except = "AddSink, RemoveSink, Reset, Write")]
 [LuaExpose(typeof(Slider), AllMembers = true)]
 [LuaExpose(typeof(SliderDirection))]
@@ -122,11 +118,7 @@ namespace Morwen.Runtime.Scripting;
     typeof(ZuLuaExtensions),
     "SetPos, SetPosXY, SetPosX, SetPosY, SetPosZ, AddPos, SetAnchPos, SetAnchoredPosX, SetAnchoredPosY, SetAnchoredPosXOffset, SetAnchoredPosYOffset, SetAnchoredPoMultiplesX, SetAnchoredPosMultipleY, LerpAnchoredPosX, SetSize, SetSizeX, SetSizeY, SetAnchorMin, SetAnchorMax, SetOffsetMin, SetOffsetMax, SetOffsetMinX, SetOffsetMinY, SetOffsetMaxX, SetOffsetMaxY, SetAnchPivot, GetComWidth, SetScale, SetScaleMultiple, SetRotation, AddRotation, LookAtPoint, CalculateDir, SetActive, GetActive, SetAsLastSibling, SetAsFirstSibling, SetFirstParent, SetLastParent, SetName, DestroyObj, OnForceRebuildLayout, OnEnabledShadow, SetVerticalLayoutGroupActive, SetContentSizeFitterActive, SetColliderActive, SetTitle, OnSyncImgSprite, DoScale, DoText, DoNumber, DoPathAni, DoSlider, SetAni, PlayAni"
 )]
-[LuaExpose(
-    typeof(NetEmptyRaycast),
-    AllMembers = true,
-    Except = "RebuildIfDirty, OnRectSizeChanged, OnRectChildrenChanged"
-)]
+[LuaExpose(typeof(NetEmptyRaycast), AllMembers = true, Except = "OnRectSizeChanged, OnRectChildrenChanged")]
 // Callback kinds scripts supply as functions.
 [LuaExpose(typeof(Action))]
 [LuaExpose(typeof(Func<double, double, double>))]

@@ -22,5 +22,5 @@ namespace Morwen.Runtime.Scripting;
 public static partial class NetGenConfig
 {
     private const string TextPasses =
-        "RebuildIfDirty, OnRectSizeChanged, OnRectChildrenChanged, MeasureWidths, MeasureHeights, OnFontTextureChanged";
+        "OnRectSizeChanged, OnRectChildrenChanged, MeasureWidths, MeasureHeights, OnFontTextureChanged";
 }

@@ -38,7 +38,7 @@ namespace Morwen.Runtime.Scripting;
 [LuaExpose(
     typeof(ExtendImage),
     AllMembers = true,
-    Except = "RebuildIfDirty, OnRectSizeChanged, OnRectChildrenChanged, MeasureWidths, MeasureHeights"
+    Except = "OnRectSizeChanged, OnRectChildrenChanged, MeasureWidths, MeasureHeights"
 )]
 [LuaExpose(
     typeof(DrawDriver),
