@@ -54,6 +54,11 @@ internal sealed partial class BindingWriter
                 problems.Add($"{where}: ref parameter '{parameter.Name}' cannot cross to scripts");
                 return false;
             }
+            if (map.KindOf(parameter.Type) == ValueKind.Grid)
+            {
+                problems.Add($"{where}: a two-dimensional array only goes out to scripts");
+                return false;
+            }
             if (map.KindOf(parameter.Type) == ValueKind.Unsupported && !IsRest(parameter))
             {
                 problems.Add($"{where}: {parameter.Type.ToDisplayString()} cannot cross to scripts");

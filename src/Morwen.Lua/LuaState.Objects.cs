@@ -235,6 +235,12 @@ public sealed unsafe partial class LuaState
             case List<int> numbers:
                 PushList(numbers);
                 break;
+            case List<string> texts:
+                PushList(texts);
+                break;
+            case Array { Rank: 2 } grid:
+                PushGrid(grid);
+                break;
             case Delegate made when TryGetAdapted(made, out var function):
                 function.Push();
                 break;

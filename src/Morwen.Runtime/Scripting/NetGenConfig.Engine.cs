@@ -91,6 +91,7 @@ namespace Morwen.Runtime.Scripting;
     Except = "MeasureWidths, MeasureHeights, SetLayoutHorizontal, SetLayoutVertical"
 )]
 [LuaExpose(typeof(UiLayout), Methods = "RebuildNow, MarkForRebuild")]
+[LuaExpose(typeof(UiEvent), AllMembers = true)]
 [LuaExpose(typeof(PointerEvent), AllMembers = true)]
 [LuaExpose(typeof(UiEventKind))]
 // Tweening: the entry point, the tween kinds scripts hold, the shortcuts on engine objects and the enumerations.

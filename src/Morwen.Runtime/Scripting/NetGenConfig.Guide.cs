@@ -1,4 +1,5 @@
 using Morwen.Lua.Binding;
+using Morwen.Runtime.Core.Collections;
 using Morwen.Runtime.UI.Guide;
 
 namespace Morwen.Runtime.Scripting;
@@ -10,7 +11,14 @@ namespace Morwen.Runtime.Scripting;
         + "OnManualGuide, OnComplete, OnLastComplete, OnImmediatelyComplete, OnPlayAudio, OnPlayGuideAudio, "
         + "OnShowGuideTips, OnEnableStory, OnShowGuideStoryTips, OnReviseView, OnActiveView, OnUnAssetView",
     ReadWrite = "IsEnable, ViewTipsData",
-    ReadOnly = "Instance, IsActiveMaskRaycasts"
+    ReadOnly = "Instance, IsActiveMaskRaycasts, NodeMap, TipsMap"
+)]
+// The guide's node and tip tables, which scripts look into by id.
+[LuaExpose(typeof(Map<int, NetGuideMgr.GuideNodeData>), Methods = "ContainsKey, TryGetValue", ReadOnly = "Count")]
+[LuaExpose(
+    typeof(Dictionary<int, NetGuideMgr.GuideTipsData>),
+    Methods = "ContainsKey, TryGetValue",
+    ReadOnly = "Count"
 )]
 [LuaExpose(typeof(NetGuideMgr.GuideData), AllMembers = true)]
 [LuaExpose(typeof(NetGuideMgr.GuideStateType))]
