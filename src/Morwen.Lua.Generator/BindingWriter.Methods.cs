@@ -11,7 +11,13 @@ internal sealed partial class BindingWriter
     /// integer parameters before others, whose parameters all accept the given arguments is called. Out
     /// parameters are not passed; they come back as results after the return value.
     /// </summary>
-    private string WriteMethod(INamedTypeSymbol type, string name, List<IMethodSymbol> overloads, bool instance)
+    private string WriteMethod(
+        INamedTypeSymbol type,
+        string name,
+        List<IMethodSymbol> overloads,
+        bool instance,
+        string? receiver = null
+    )
     {
         var stub = NextStub(type.Name + "_" + name);
         var usable = new List<IMethodSymbol>();
@@ -25,7 +31,7 @@ internal sealed partial class BindingWriter
         var first = instance ? 2 : 1;
         code.Append("            var count = LuaStack.Top(L) - ").Append(first - 1).AppendLine(";");
         foreach (var method in ordered)
-            WriteOverload(type, method, instance, first);
+            WriteOverload(type, method, instance, first, receiver);
         code.Append("            throw new LuaBindingException(")
             .Append(Literal($"no form of {type.Name}.{name} takes these arguments"))
             .AppendLine(");");
@@ -73,7 +79,8 @@ internal sealed partial class BindingWriter
         return true;
     }
 
-    private void WriteOverload(INamedTypeSymbol type, IMethodSymbol method, bool instance, int first)
+    /// <param name="receiver">For a hook, the expression of the delegate that is called.</param>
+    private void WriteOverload(INamedTypeSymbol type, IMethodSymbol method, bool instance, int first, string? receiver)
     {
         var inputs = Inputs(method).ToList();
         var rest = inputs.Count > 0 && IsRest(inputs[inputs.Count - 1]);
@@ -117,7 +124,15 @@ internal sealed partial class BindingWriter
         var call =
             method.MethodKind == MethodKind.Constructor
                 ? "new " + TypeMap.Full(type) + "(" + string.Join(", ", arguments) + ")"
-                : target + "." + method.Name + "(" + string.Join(", ", arguments) + ")";
+            : receiver is not null
+                ? "("
+                    + receiver
+                    + " ?? throw new LuaBindingException("
+                    + Literal(receiver.Substring(receiver.LastIndexOf('.') + 1) + " is not set")
+                    + ")).Invoke("
+                    + string.Join(", ", arguments)
+                    + ")"
+            : target + "." + method.Name + "(" + string.Join(", ", arguments) + ")";
         var results = outs.Count;
         if (method.ReturnsVoid && method.MethodKind != MethodKind.Constructor)
             code.Append("                ").Append(call).AppendLine(";");

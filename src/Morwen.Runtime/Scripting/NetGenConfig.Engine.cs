@@ -4,6 +4,7 @@ using Morwen.Engine.Mathematics;
 using Morwen.Engine.Rendering;
 using Morwen.Engine.Scene;
 using Morwen.Engine.Text;
+using Morwen.Engine.Timing;
 using Morwen.Engine.Tweening;
 using Morwen.Engine.UI;
 using Morwen.Engine.UI.Controls;
@@ -93,6 +94,8 @@ namespace Morwen.Runtime.Scripting;
 [LuaExpose(typeof(UiLayout), Methods = "RebuildNow, MarkForRebuild")]
 [LuaExpose(typeof(UiEvent), AllMembers = true)]
 [LuaExpose(typeof(PointerEvent), AllMembers = true)]
+// A routine scripts started, which they may stop.
+[LuaExpose(typeof(Routine), Methods = "Stop", ReadOnly = "IsRunning")]
 [LuaExpose(typeof(UiEventKind))]
 // Tweening: the entry point, the tween kinds scripts hold, the shortcuts on engine objects and the enumerations.
 [LuaExpose(typeof(Tweens), AllMembers = true)]

@@ -46,6 +46,8 @@ public sealed class ScriptSurfaceWalkTests(PackedSampleGame pack) : IClassFixtur
         NetLuaUtils.AddLoopTimer(function() kinds.LoopTimerRun(); return false end, 0, 0.05, 0, 77)
         Tweens.DelayedCall(0.05, kinds.TweenDone)
         NetViewMgr.Instance:ShowEx(5001, kinds.ViewOpened, kinds.ViewFinished)
+        local routine
+        routine = NetSingle.StartRoutine(function() coroutine.yield(); kinds.RoutineResumed(routine.IsRunning) end)
         """;
 
     private static readonly string[] ServiceKinds =
@@ -55,6 +57,7 @@ public sealed class ScriptSurfaceWalkTests(PackedSampleGame pack) : IClassFixtur
         "TweenDone",
         "ViewOpened",
         "ViewFinished",
+        "RoutineResumed",
     ];
 
     /// <summary>
@@ -130,6 +133,16 @@ public sealed class ScriptSurfaceWalkTests(PackedSampleGame pack) : IClassFixtur
             game.StepUntil(() => Array.TrueForAll(ServiceKinds, kind => heard.Get(kind) is not null), FrameLimit),
             "not called back: " + string.Join(", ", Array.FindAll(ServiceKinds, kind => heard.Get(kind) is null))
         );
+        Assert.Equal("true", heard.Get("RoutineResumed"));
+
+        // With no host hook installed, the call is a script error, not a crash.
+        var hook = NetSingle.StartRoutine;
+        NetSingle.StartRoutine = null;
+        var unset = Assert.Throws<LuaScriptException>(() =>
+            env.DoString("NetSingle.StartRoutine(function() end)", "=unset")
+        );
+        NetSingle.StartRoutine = hook;
+        Assert.Contains("unset:1: StartRoutine is not set", unset.Message);
         game.AssertNoErrors();
     }
 }
