@@ -44,7 +44,7 @@ internal sealed partial class BindingWriter
                 if (adapters.ContainsKey(type))
                     continue;
                 lines.Add((type, attribute));
-                if (type.TypeKind is TypeKind.Class or TypeKind.Struct)
+                if (type.TypeKind is TypeKind.Class or TypeKind.Struct || IsCalled(type, attribute))
                     exposed.Add(type);
                 else if (type.TypeKind is TypeKind.Delegate or TypeKind.Interface)
                     adapters[type] = "Adapt" + adapters.Count;
@@ -67,7 +67,7 @@ internal sealed partial class BindingWriter
                 case TypeKind.Delegate:
                     WriteDelegateAdapter(type);
                     break;
-                case TypeKind.Interface:
+                case TypeKind.Interface when !exposed.Contains(type):
                     WriteInterfaceAdapter(type);
                     break;
                 default:
@@ -178,6 +178,16 @@ internal sealed partial class BindingWriter
             .Append(values)
             .AppendLine(" });");
     }
+
+    /// <summary>
+    /// An interface listed with members is one that native objects implement and scripts call; without members it
+    /// is one that scripts implement with a table.
+    /// </summary>
+    private static bool IsCalled(INamedTypeSymbol type, AttributeData data) =>
+        type.TypeKind == TypeKind.Interface
+        && data.NamedArguments.Any(a =>
+            a.Key is "Methods" or "ReadWrite" or "ReadOnly" or "WriteOnly" && a.Value.Value is string { Length: > 0 }
+        );
 
     private static IEnumerable<string> Text(string? list) =>
         (list ?? "").Split(',').Select(n => n.Trim()).Where(n => n.Length > 0);

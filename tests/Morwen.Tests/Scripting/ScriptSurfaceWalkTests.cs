@@ -6,10 +6,12 @@ using Morwen.Runtime.Battle.Agent;
 using Morwen.Runtime.Battle.Attributes;
 using Morwen.Runtime.Core.Managers;
 using Morwen.Runtime.Scripting;
+using Morwen.Runtime.Shell.Platform;
 using Morwen.Runtime.UI.Lists;
 using Morwen.Runtime.UI.Widgets;
 using Morwen.Tests.App;
 using Morwen.Tests.Gallery;
+using Morwen.Tests.Shell.Platform;
 
 namespace Morwen.Tests.Scripting;
 
@@ -96,7 +98,8 @@ public sealed class ScriptSurfaceWalkTests(PackedSampleGame pack) : IClassFixtur
     [Fact]
     public void Scripts_reach_each_exposed_class_with_its_rights_and_each_callback_kind_calls_them_back()
     {
-        using var sample = LaunchedSample.Start(pack);
+        var host = new RecordingHost();
+        using var sample = LaunchedSample.Start(pack, (_, _) => PlatformServices.Host = host);
         var game = sample.Game;
         var env = NetLuaMgr.Instance.LuaEnv!;
 
@@ -118,6 +121,7 @@ public sealed class ScriptSurfaceWalkTests(PackedSampleGame pack) : IClassFixtur
         env.DoString(SurfaceWalk.Helpers + "\n" + SurfaceWalk.Cases, "=walk");
         var failures = ((LuaFunction)env.GetGlobal("Walk")!).Call();
         Assert.Equal("", failures[0]);
+        Assert.Equal(["Walk(1, two)", "toast(walk)"], host.Calls.FindAll(call => call.Contains("alk")));
 
         env.DoString(Recorders, "=kinds");
         var kinds = (LuaTable)env.GetGlobal("kinds")!;

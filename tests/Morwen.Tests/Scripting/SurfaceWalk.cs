@@ -107,7 +107,10 @@ internal static class SurfaceWalk
             end, nil, nil, 'UrlSchemes' },
           { 'NetMixAndMatchSkinAgent', is(NetMixAndMatchSkinAgent.Instance), function(m) m:OnRestoreSkin(-1, nil) end,
             nil, nil, 'ComSkinMap' },
-          { 'NetMobileHandler', is(NetMobileHandler.Instance), nil, { 'ConstUrl', '' }, 'Channel', 'InstallApk' },
+          { 'NetMobileHandler', is(NetMobileHandler.Instance), function(m)
+              expect(m.androidTools:Call('Walk', 1, 'two') == '', 'a call through the phone host')
+              m.androidTools:ShowToast('walk')
+            end, { 'ConstUrl', '' }, 'Channel', 'InstallApk' },
           { 'NetNewBattleController', made(NetNewBattleController), function(b)
               b:OnLocationLast(0)
               NetNewBattleController.MovingWarp = { 3, 4 }
