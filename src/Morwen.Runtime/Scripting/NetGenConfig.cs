@@ -19,6 +19,8 @@ public static partial class NetGenConfig
         // Developer switches: the camera's scene reset and the grey preview.
         ["Morwen.Runtime.Presentation.Camera.NetCamController", "ResetSceneParam"],
         ["Morwen.Runtime.UI.Widgets.NetImgGrey", "TestGrey"],
+        // Native code's form of the sizing extension; scripts size a graphic through the component form.
+        ["Morwen.Runtime.Scripting.Extensions.ZuLuaExtensions", "SetSize", "Graphic", "Single", "Single"],
         // The engine's own mesh rebuild of graphics and texts, which the interface pass runs.
         ["Morwen.Engine.UI.Graphic", "RebuildIfDirty"],
         // Access control of files and directories.

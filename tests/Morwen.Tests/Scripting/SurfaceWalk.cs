@@ -42,6 +42,9 @@ internal static class SurfaceWalk
               local go = SceneObject.New('Walk')
               go:SetPos(1, 2, 3)
               expect(go.Transform.LocalPosition.Y == 2, 'SetPos as a method of the object')
+              local image = new(Image)
+              image:SetSize(10, 20)
+              expect(image:GetComWidth().Y == 20, 'a graphic sized through the component form')
             end, nil, nil, 'SetPos' },
           { 'ZuTools', is(ZuTools), function(z)
               expect(z.Md5String('') == 'd41d8cd98f00b204e9800998ecf8427e', 'Md5String')
