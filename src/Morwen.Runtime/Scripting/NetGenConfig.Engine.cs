@@ -101,6 +101,8 @@ namespace Morwen.Runtime.Scripting;
 [LuaExpose(typeof(Tweens), AllMembers = true)]
 [LuaExpose(typeof(Tween), AllMembers = true)]
 [LuaExpose(typeof(Sequence), AllMembers = true)]
+[LuaExpose(typeof(Tweener<float>), AllMembers = true)]
+[LuaExpose(typeof(Tweener<Vector2>), AllMembers = true)]
 [LuaExpose(typeof(Vector3Tweener), AllMembers = true)]
 [LuaExpose(typeof(EaseCurve), AllMembers = true)]
 [LuaExtensions(

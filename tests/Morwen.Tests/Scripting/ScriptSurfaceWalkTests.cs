@@ -47,6 +47,9 @@ public sealed class ScriptSurfaceWalkTests(PackedSampleGame pack) : IClassFixtur
         NetLuaUtils.AddOnceTimer(kinds.OnceTimer, 0.05, 77)
         NetLuaUtils.AddLoopTimer(function() kinds.LoopTimerRun(); return false end, 0, 0.05, 0, 77)
         Tweens.DelayedCall(0.05, kinds.TweenDone)
+        local fade = SceneObject.New('Walk'):AddComponent(CanvasGroup):FadeTo(0, 0.05)
+        fade.Completed = kinds.FadeCompleted
+        assert(fade.EndValue == 0, 'the tweener of a fade')
         NetViewMgr.Instance:ShowEx(5001, kinds.ViewOpened, kinds.ViewFinished)
         local routine
         routine = NetSingle.StartRoutine(function() coroutine.yield(); kinds.RoutineResumed(routine.IsRunning) end)
@@ -57,6 +60,7 @@ public sealed class ScriptSurfaceWalkTests(PackedSampleGame pack) : IClassFixtur
         "OnceTimer",
         "LoopTimerRun",
         "TweenDone",
+        "FadeCompleted",
         "ViewOpened",
         "ViewFinished",
         "RoutineResumed",
