@@ -22,7 +22,7 @@ internal sealed partial class BindingWriter
         var stub = NextStub(type.Name + "_" + name);
         var usable = new List<IMethodSymbol>();
         foreach (var method in overloads)
-            if (Usable(type, method))
+            if (Usable(type, name, method))
                 usable.Add(method);
         var ordered = usable.OrderBy(m => Inputs(m).Count()).ThenBy(m => Inputs(m).Sum(p => map.Rank(p.Type))).ToList();
 
@@ -45,9 +45,9 @@ internal sealed partial class BindingWriter
     private static IEnumerable<IParameterSymbol> Inputs(IMethodSymbol method) =>
         Parameters(method).Where(p => p.RefKind != RefKind.Out);
 
-    private bool Usable(INamedTypeSymbol type, IMethodSymbol method)
+    private bool Usable(INamedTypeSymbol type, string name, IMethodSymbol method)
     {
-        var where = $"{type.Name}.{method.Name}";
+        var where = $"{type.Name}.{name}";
         if (method.IsGenericMethod)
         {
             problems.Add($"{where}: generic methods cannot be called from scripts");

@@ -18,6 +18,8 @@ public sealed class GeneratorTests
             public void Hold(Uri where) { }
             public void Fine(int a) { }
             public void Spy() { }
+            public Func<Uri, int> Ask;
+            public int Tally;
             public void Pick(int a) { }
             public void Pick(string a) { }
         }
@@ -30,6 +32,8 @@ public sealed class GeneratorTests
     [InlineData("ReadWrite = \"Size\"", "Thing.Size cannot be written")]
     [InlineData("Methods = \"Grow\"", "Thing.Grow: ref parameter 'by' cannot cross to scripts")]
     [InlineData("Methods = \"Hold\"", "Thing.Hold: System.Uri cannot cross to scripts")]
+    [InlineData("Methods = \"Ask\"", "Thing.Ask: System.Uri cannot cross to scripts")]
+    [InlineData("Methods = \"Tally\"", "Thing has no public method 'Tally'")]
     [InlineData("ReadWrite = \"X\"", "Spot.X: members of a value type are read-only to scripts", "Spot")]
     public void A_declaration_that_cannot_be_bound_is_a_build_error(
         string members,
