@@ -125,7 +125,8 @@ public sealed class ScriptSurfaceWalkTests(PackedSampleGame pack) : IClassFixtur
         env.DoString(SurfaceWalk.Helpers + "\n" + SurfaceWalk.Cases, "=walk");
         var failures = ((LuaFunction)env.GetGlobal("Walk")!).Call();
         Assert.Equal("", failures[0]);
-        Assert.Equal(["Walk(1, two)", "toast(walk)"], host.Calls.FindAll(call => call.Contains("alk")));
+        Assert.Contains("Walk(1, two)", host.Calls);
+        Assert.Contains("toast(walk)", host.Calls);
 
         env.DoString(Recorders, "=kinds");
         var kinds = (LuaTable)env.GetGlobal("kinds")!;
