@@ -38,6 +38,11 @@ internal sealed partial class BindingWriter
             // A field or property holding a delegate is called like a method: the hook a host installs.
             if (overloads.Count == 0 && Hook(type, name) is { } hook)
             {
+                if (IsBanned(hook.Member))
+                {
+                    problems.Add($"{type.Name}.{name} is on the black list");
+                    continue;
+                }
                 hooks[name] = (hook.Member.IsStatic ? TypeMap.Full(type) : "self") + "." + name;
                 Overloads(hook.Member.IsStatic ? staticOverloads : instanceOverloads, name).Add(hook.Invoke);
                 continue;
