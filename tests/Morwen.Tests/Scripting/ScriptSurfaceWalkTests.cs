@@ -51,6 +51,16 @@ public sealed class ScriptSurfaceWalkTests(PackedSampleGame pack) : IClassFixtur
         fade.Completed = kinds.FadeCompleted
         assert(fade.EndValue == 0, 'the tweener of a fade')
         NetViewMgr.Instance:ShowEx(5001, kinds.ViewOpened, kinds.ViewFinished)
+        -- The interface's events: a button press, a slider and a text field changing.
+        local button = SceneObject.New('Walk'):AddComponent(Button)
+        button.Clicked:AddListener(kinds.Pressed)
+        button.Clicked:Invoke()
+        local slider = SceneObject.New('Walk'):AddComponent(Slider)
+        slider.ValueChanged:AddListener(kinds.Slid)
+        slider.Value = 0.5
+        local field = SceneObject.New('Walk'):AddComponent(InputField)
+        field.ValueChanged:AddListener(kinds.Typed)
+        field.Text = 'jade'
         local routine
         routine = NetSingle.StartRoutine(function() coroutine.yield(); kinds.RoutineResumed(routine.IsRunning) end)
         """;
@@ -61,6 +71,9 @@ public sealed class ScriptSurfaceWalkTests(PackedSampleGame pack) : IClassFixtur
         "LoopTimerRun",
         "TweenDone",
         "FadeCompleted",
+        "Pressed",
+        "Slid",
+        "Typed",
         "ViewOpened",
         "ViewFinished",
         "RoutineResumed",
@@ -142,7 +155,7 @@ public sealed class ScriptSurfaceWalkTests(PackedSampleGame pack) : IClassFixtur
             game.StepUntil(() => Array.TrueForAll(ServiceKinds, kind => heard.Get(kind) is not null), FrameLimit),
             "not called back: " + string.Join(", ", Array.FindAll(ServiceKinds, kind => heard.Get(kind) is null))
         );
-        Assert.Equal("true", heard.Get("RoutineResumed"));
+        Assert.Equal(("true", "0.5", "jade"), (heard.Get("RoutineResumed"), heard.Get("Slid"), heard.Get("Typed")));
 
         // With no host hook installed, the call is a script error, not a crash.
         var hook = NetSingle.StartRoutine;
