@@ -48,7 +48,7 @@ internal sealed partial class BindingWriter
     private bool Usable(INamedTypeSymbol type, string name, IMethodSymbol method)
     {
         var where = $"{type.Name}.{name}";
-        if (method.IsGenericMethod)
+        if (method.IsGenericMethod && method.TypeArguments.Any(t => t is ITypeParameterSymbol))
         {
             problems.Add($"{where}: generic methods cannot be called from scripts");
             return false;

@@ -149,7 +149,12 @@ internal sealed partial class BindingWriter
     {
         foreach (var name in names)
         {
-            var found = holder.GetMembers(name).OfType<IMethodSymbol>().Where(m => m.IsExtensionMethod).ToList();
+            var found = holder
+                .GetMembers(name)
+                .OfType<IMethodSymbol>()
+                .Where(m => m.IsExtensionMethod)
+                .Select(OnConstraint)
+                .ToList();
             if (found.Count == 0)
                 problems.Add($"{holder.Name} has no extension method '{name}'");
             if (found.Count > 0 && found.All(IsBanned))
@@ -162,6 +167,23 @@ internal sealed partial class BindingWriter
                 list.Add(method);
             }
         }
+    }
+
+    /// <summary>
+    /// A generic extension whose one type parameter is the extended object and is bound to a class (<c>T
+    /// WithEase&lt;T&gt;(this T tween) where T : Tween</c>) is taken on that class; the call still infers the
+    /// object's own type.
+    /// </summary>
+    private static IMethodSymbol OnConstraint(IMethodSymbol method)
+    {
+        if (method.TypeParameters.Length != 1 || method.TypeParameters[0].ConstraintTypes.Length != 1)
+            return method;
+        var parameter = method.TypeParameters[0];
+        return
+            parameter.ConstraintTypes[0] is INamedTypeSymbol { TypeKind: TypeKind.Class } bound
+            && SymbolEqualityComparer.Default.Equals(method.Parameters[0].Type, parameter)
+            ? method.Construct(bound)
+            : method;
     }
 
     private void WriteEnum(INamedTypeSymbol type)

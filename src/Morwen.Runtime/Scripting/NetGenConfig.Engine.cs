@@ -109,6 +109,11 @@ namespace Morwen.Runtime.Scripting;
     typeof(TweenShortcuts),
     "MoveTo, LocalMoveTo, ScaleTo, RotateTo, LocalRotateTo, ShakePosition, ShakeScale, ShakeRotation, FadeTo, ColorTo, FillTo, AnchoredMoveTo, SizeTo, TypeText"
 )]
+// The chained settings of a tween just made, as its methods: t:WithEase(Ease.OutBack):WhenCompleted(f).
+[LuaExtensions(
+    typeof(TweenSettings),
+    "WithEase, WithLoops, WithDelay, WithId, WithUpdate, WhenStarted, WhenUpdated, WhenLoopCompleted, WhenCompleted, WhenKilled, Relative"
+)]
 [LuaExpose(typeof(Ease))]
 [LuaExpose(typeof(LoopType))]
 [LuaExpose(typeof(AxisConstraint))]

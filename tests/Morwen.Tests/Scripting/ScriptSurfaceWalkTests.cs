@@ -49,6 +49,7 @@ public sealed class ScriptSurfaceWalkTests(PackedSampleGame pack) : IClassFixtur
         Tweens.DelayedCall(0.05, kinds.TweenDone)
         local fade = SceneObject.New('Walk'):AddComponent(CanvasGroup):FadeTo(0, 0.05)
         fade.Completed = kinds.FadeCompleted
+        Tweens.Sequence():WithDelay(0.05):WithEase(Ease.OutBack):WhenCompleted(kinds.SequenceDone)
         assert(fade.EndValue == 0, 'the tweener of a fade')
         NetViewMgr.Instance:ShowEx(5001, kinds.ViewOpened, kinds.ViewFinished)
         -- The interface's events: a button press, a slider and a text field changing.
@@ -71,6 +72,7 @@ public sealed class ScriptSurfaceWalkTests(PackedSampleGame pack) : IClassFixtur
         "LoopTimerRun",
         "TweenDone",
         "FadeCompleted",
+        "SequenceDone",
         "Pressed",
         "Slid",
         "Typed",
