@@ -13,18 +13,18 @@ namespace Morwen.Runtime.Scripting;
     ReadWrite = "IsEnable, ViewTipsData",
     ReadOnly = "Instance, IsActiveMaskRaycasts, NodeMap, TipsMap"
 )]
-// The guide's node and tip tables, which scripts look into by id.
-[LuaExpose(typeof(Map<int, NetGuideMgr.GuideNodeData>), Methods = "ContainsKey, TryGetValue", ReadOnly = "Count")]
-[LuaExpose(
-    typeof(Dictionary<int, NetGuideMgr.GuideTipsData>),
-    Methods = "ContainsKey, TryGetValue",
-    ReadOnly = "Count"
-)]
 [LuaExpose(typeof(NetGuideMgr.GuideData), AllMembers = true)]
 [LuaExpose(typeof(NetGuideMgr.GuideStateType))]
 [LuaExpose(typeof(NetGuideMgr.GuideNodeData), AllMembers = true)]
 [LuaExpose(typeof(NetGuideMgr.GuideTipsData), AllMembers = true)]
 [LuaExpose(typeof(NetGuideMgr.GuideViewTipsData), AllMembers = true)]
+// Scripts read the waiting nodes with the map's own cursor, and ask which steps show a bubble.
+[LuaExpose(
+    typeof(Map<int, NetGuideMgr.GuideNodeData>),
+    Methods = "ContainsKey, Begin, Next",
+    ReadOnly = "Count, Key, Value"
+)]
+[LuaExpose(typeof(Dictionary<int, NetGuideMgr.GuideTipsData>), Methods = "ContainsKey", ReadOnly = "Count")]
 [LuaExpose(
     typeof(NetGuideLogic),
     Methods = "OnEnableMask, OnEnableEffect, OnAddGestures, OnEnableViewGestures, OnCleanViewGestures, "
