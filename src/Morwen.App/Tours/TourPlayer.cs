@@ -112,13 +112,13 @@ public sealed class TourPlayer(GameSession session, string outDir, TourUpdates? 
     private void WaitFor(Tour tour, TourStep step)
     {
         var until = session.Loop.Clock.UnscaledTimeExact + step.Limit;
-        while (!IsThere(step))
+        while (IsThere(step) == step.Gone)
         {
             if (session.Loop.Clock.UnscaledTimeExact >= until)
                 throw new TourFailedException(
                     tour.File,
                     step.Line,
-                    $"'{step.AtObject ?? step.Text}' did not appear within {step.Limit} s"
+                    $"'{step.AtObject ?? step.Text}' did not {(step.Gone ? "go" : "appear")} within {step.Limit} s"
                 );
             Frame();
         }

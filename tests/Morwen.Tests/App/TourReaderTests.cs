@@ -33,6 +33,7 @@ public sealed class TourReaderTests : IDisposable
             - wait: { for: Gallery/Done, limit: 3 }
             - wait: { text: 欢迎 }
             - expect: Welcome
+            - wait: { gone: Settings, limit: 2 }
             """
         );
         Assert.Equal("walk", tour.Name);
@@ -52,6 +53,7 @@ public sealed class TourReaderTests : IDisposable
         Assert.Equal(("Gallery/Done", 3f), (s[9].AtObject, s[9].Limit));
         Assert.Equal(("欢迎", 10f), (s[10].Text, s[10].Limit));
         Assert.Equal((TourStepKind.Expect, "Welcome"), (s[11].Kind, s[11].Text));
+        Assert.Equal(("Settings", 2f, true, false), (s[12].Text, s[12].Limit, s[12].Gone, s[10].Gone));
     }
 
     [Theory]
