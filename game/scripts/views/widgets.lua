@@ -42,6 +42,7 @@ function Widgets:OnShow(args)
   Widgets.shown = self
   local sparks = ui.Get(self.trans, 'SparkPanel/Window/Sparks', ParticleSystem)
   sparks.SortingOrder = NetViewMgr.Instance:GetViewSorting(self.id) + SparkAbove
+  self:Active('SparkPanel/Window/Sparks', true)
   self:StartCounting()
   self:StartFollowing()
   self:Every(0.05, Widgets.StepBar)
@@ -153,6 +154,8 @@ end
 
 function Widgets:OnHide()
   Widgets.shown = nil
+  -- A hidden view only fades its canvases; the sparks are no canvas and would go on drawing over home.
+  self:Active('SparkPanel/Window/Sparks', false)
   self:StopTimers()
 end
 
