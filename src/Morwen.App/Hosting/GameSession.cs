@@ -148,6 +148,8 @@ public sealed class GameSession : IDisposable
 
     public void Dispose()
     {
+        // The game leaves the server before the server stops, so a closing game reports no lost connection.
+        Boot.Core.ClientAgent?.OnDestroy();
         Boot.Dispose();
         Loop.Dispose();
         Window.Dispose();
