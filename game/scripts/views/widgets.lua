@@ -129,9 +129,9 @@ function Widgets:OpenPopup()
   self:Text('PopupPanel/Closed', '')
 end
 
-function Widgets:ClosePopup()
+function Widgets:ClosePopup(note)
   self.popup.SceneObject:SetActive(false)
-  self:Text('PopupPanel/Closed', 'Closed by a tap outside 点外关闭')
+  self:Text('PopupPanel/Closed', note or 'Closed by a tap outside 点外关闭')
 end
 
 -- The stage's camera draws over every window, so the hero and his name step off while the pad lies on top.
@@ -147,7 +147,12 @@ function Widgets.ShowStage(shown)
   self:Active('Follower', shown)
 end
 
+-- Home, or first the open popup: the back key closes what lies on top.
 function Widgets:Back()
+  if self.popup.SceneObject.ActiveSelf then
+    self:ClosePopup('Closed by the back key 返回键关闭')
+    return
+  end
   local viewMgr = NetViewMgr.Instance
   viewMgr:ShowEx(ids.Home, nil, function() viewMgr:Hide(ids.Widgets) end)
 end
