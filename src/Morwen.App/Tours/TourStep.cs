@@ -28,6 +28,9 @@ public enum TourStepKind
 
     /// <summary>Publish a new version on the local update server: a patch made from changed sources, or a package.</summary>
     Update,
+
+    /// <summary>Quit the game and start it again on the same player folder, as a player closing and reopening it.</summary>
+    Restart,
 }
 
 /// <summary>
