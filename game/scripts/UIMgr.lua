@@ -87,15 +87,24 @@ function UIMgr:MarkOpen(id, isOpen)
   if isOpen then table.insert(self.open, id) end
 end
 
--- The back key closes the latest view when it may be closed that way and is not locked in place.
+-- The back key closes the latest view when it may be closed that way and is not locked in place. A view's
+-- own Back or Close goes first, so a screen that hid home brings it back as its button would. On the login
+-- or home, where nothing is left to close, it asks whether to leave the game.
 function UIMgr:CloseTop()
   for i = #self.open, 1, -1 do
     local id = self.open[i]
     if not ids.IsWait(id) then
       local viewMgr = NetViewMgr.Instance
       local view = self.views[id]
-      if viewMgr:IsInitiativeExit(id) and not (view and view.locked) then
-        viewMgr:Hide(id)
+      if id == ids.Login or id == ids.Home then
+        viewMgr:ShowEx(ids.Leave, nil, nil)
+      elseif viewMgr:IsInitiativeExit(id) and not (view and view.locked) then
+        local back = view and (view.Back or view.Close)
+        if back then
+          back(view)
+        else
+          viewMgr:Hide(id)
+        end
       end
       return
     end

@@ -434,14 +434,16 @@ function Battle:End(won)
   for netId in pairs(self.leaving) do
     self:Leave(netId)
   end
-  local lines = {}
+  local names, sums = {}, {}
   for _, entry in ipairs(MeterNames) do
-    lines[#lines + 1] = string.format('%s   %d', entry[2], self.meter[entry[1]] or 0)
+    names[#names + 1] = entry[2]
+    sums[#sums + 1] = string.format('%d', self.meter[entry[1]] or 0)
   end
   self:Active('BattleHud/Result', true)
   self:Text('BattleHud/SkillBar/Skill1/Cooldown', '—')
   self:Text('BattleHud/Result/Title', won and 'Victory  胜利' or 'Defeat  失败')
-  self:Text('BattleHud/Result/Meter', 'Damage dealt  伤害统计\n\n' .. table.concat(lines, '\n'))
+  self:Text('BattleHud/Result/Meter', table.concat(names, '\n'))
+  self:Text('BattleHud/Result/Sums', table.concat(sums, '\n'))
   Tell('OnBattleEnd', self, won)
 end
 

@@ -13,12 +13,13 @@ local Plain, Chest, Lantern, Stone = 0, 5, 20, 99
 local Level = {
   Plain, Plain, Plain, Plain, Plain,
   Plain, Stone, Stone, Stone, Plain,
-  Plain, Plain, Lantern, Plain, Plain,
-  Stone, Stone, Plain, Stone, Stone,
+  Plain, Plain, Plain, Plain, Plain,
+  Stone, Stone, Lantern, Stone, Stone,
   Plain, Chest, Plain, Stone, Plain,
   Plain, Plain, Plain, Stone, Plain,
 }
-local Start = 1
+-- The walker starts near the middle, and the camera with it, so the whole board is in view from the first look.
+local Start = 13
 
 local function Picture(trans, path)
   return trans:Find(path).SceneObject:GetComponent(Image)

@@ -24,6 +24,7 @@ local ids = {
   Board = 5701,
   Prey = 5702,
   Puzzle = 5703,
+  Leave = 6101,
 }
 
 ids.Events = {

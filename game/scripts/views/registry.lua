@@ -26,6 +26,7 @@ local modules = {
   [ids.Board] = 'views.board',
   [ids.Prey] = 'views.prey',
   [ids.Puzzle] = 'views.puzzle',
+  [ids.Leave] = 'views.leave',
 }
 
 local registry = {}

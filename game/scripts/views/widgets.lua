@@ -233,9 +233,9 @@ function Widgets:OpenPopup()
   Widgets.ShowStage(false)
 end
 
-function Widgets:ClosePopup()
+function Widgets:ClosePopup(note)
   self.popup.SceneObject:SetActive(false)
-  self:Text('PopupPanel/Closed', 'Closed by a tap outside\n点外关闭')
+  self:Text('PopupPanel/Closed', note or 'Closed by a tap outside\n点外关闭')
   Widgets.ShowStage(true)
 end
 
@@ -253,13 +253,19 @@ function Widgets.ShowStage(shown)
   self:Active('Follower', shown and self.heroReady)
 end
 
+-- Home, or first the open popup: the back key closes what lies on top.
 function Widgets:Back()
+  if self.popup.SceneObject.ActiveSelf then
+    self:ClosePopup('Closed by the back key\n返回键关闭')
+    return
+  end
   local viewMgr = NetViewMgr.Instance
   viewMgr:ShowEx(ids.Home, nil, function() viewMgr:Hide(ids.Widgets) end)
 end
 
 function Widgets:OnHide()
   Widgets.shown = nil
+  -- A hidden view only fades its canvases; the sparks are no canvas and would go on drawing over home.
   self:Active(SparksPath, false)
   self.writing = false
   self:StopTimers()

@@ -34,6 +34,7 @@ public static class PlayCommand
             return TourCommand.Run(settings with { GameDir = gameDir }, [tour], outDir);
         }
         using (session)
+        using (new QuitOnSignals(session.Loop.Input))
             session.RunUntilClosed();
         return GameSession.ErrorsLogged == 0 ? ExitCodes.Success : ExitCodes.Failure;
     }

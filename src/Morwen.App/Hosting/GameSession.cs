@@ -17,20 +17,19 @@ namespace Morwen.App.Hosting;
 /// </summary>
 public sealed class GameSession : IDisposable
 {
-    private readonly IDisposable? updateServer;
+    private readonly SessionServers servers;
 
     private GameSession(
         GameLoop loop,
         DesktopWindow window,
         SessionKind kind,
         GameBoot boot,
-        GameServerLink server,
-        SimulationPanel panel,
-        IDisposable? updateServer
+        SessionServers servers,
+        SimulationPanel panel
     )
     {
-        this.updateServer = updateServer;
-        Server = server;
+        this.servers = servers;
+        Server = servers.Game;
         Panel = panel;
         Loop = loop;
         Window = window;
@@ -49,7 +48,7 @@ public sealed class GameSession : IDisposable
     public SimulationPanel Panel { get; }
 
     /// <summary>Address of the local update server of this session; null when the settings name another.</summary>
-    public string? UpdatesAddress => (updateServer as Morwen.LocalServers.UpdateServer)?.Address;
+    public string? UpdatesAddress => (servers.Updates as Morwen.LocalServers.UpdateServer)?.Address;
 
     /// <summary>The game's boot through its root object; tells when the first view is up.</summary>
     public GameBoot Boot { get; }
@@ -64,20 +63,28 @@ public sealed class GameSession : IDisposable
         LogFiles.Start(PlayerFolder.Ensure());
         LoadFonts();
         var headless = kind == SessionKind.Headless;
-        var window = DesktopWindow.Open(
-            new DesktopWindowOptions
-            {
-                Size = settings.Size,
-                Offscreen = headless,
-                Audio = !headless,
-            }
-        );
-        GameServerLink? server = null;
-        IDisposable? updateServer = null;
+        var starting = SessionServers.StartAsync(game, settings.UpdateDir ?? UpdateSource.FolderFor(packDir));
+        DesktopWindow window;
         try
         {
-            server = GameServerLink.Open(game.GameServer);
-            updateServer = UpdateSource.Start(game.Launch, settings.UpdateDir ?? UpdateSource.FolderFor(packDir));
+            window = DesktopWindow.Open(
+                new DesktopWindowOptions
+                {
+                    Size = settings.Size,
+                    Offscreen = headless,
+                    Audio = !headless,
+                }
+            );
+        }
+        catch
+        {
+            SessionServers.StopWhenStarted(starting);
+            throw;
+        }
+        SessionServers? servers = null;
+        try
+        {
+            servers = starting.GetAwaiter().GetResult();
             // The root object sets the frame rate when it boots; a stepped clock does not wait for it.
             var clock = headless ? Clock.Stepped() : Clock.Real();
             var loop = new GameLoop(clock, window.Host, window.AudioDevice, window.Renderer);
@@ -91,12 +98,14 @@ public sealed class GameSession : IDisposable
             DesktopPlatform.Give(window.Host, panel, game.Platform);
             var boot = GameBoot.Start(loop, game, packDir);
             LaunchScene.AttachPanel(boot.Core.SceneObject, panel);
-            return new GameSession(loop, window, kind, boot, server, panel, updateServer);
+            return new GameSession(loop, window, kind, boot, servers, panel);
         }
         catch
         {
-            updateServer?.Dispose();
-            server?.Dispose();
+            if (servers is null)
+                SessionServers.StopWhenStarted(starting);
+            else
+                servers.Dispose();
             window.Dispose();
             throw;
         }
@@ -139,10 +148,11 @@ public sealed class GameSession : IDisposable
 
     public void Dispose()
     {
+        // The game leaves the server before the server stops, so a closing game reports no lost connection.
+        Boot.Core.ClientAgent?.OnDestroy();
         Boot.Dispose();
         Loop.Dispose();
         Window.Dispose();
-        Server.Dispose();
-        updateServer?.Dispose();
+        servers.Dispose();
     }
 }

@@ -29,6 +29,12 @@ public static class LaunchScene
     /// <summary>The blocker sorts above every layer and slot of the window tree.</summary>
     public const int LoadingBlockerSorting = 4000;
 
+    /// <summary>
+    /// Canvas units of height that views are laid out in, at the reference width: a phone of 1080 x 2340. Views
+    /// placed from the top and the bottom of that height would meet on a shorter canvas.
+    /// </summary>
+    public const float DesignHeight = 2340;
+
     /// <summary>The ink of the palette, behind every view.</summary>
     public static readonly Color Backdrop = new(0x15 / 255f, 0x1a / 255f, 0x26 / 255f);
 
@@ -57,10 +63,7 @@ public static class LaunchScene
         Stretched(Child(canvas.SceneObject, "Flsnow"));
         AddBattleRoot(root);
 
-        var core = root.AddComponent<NetGameCore>();
-        // The canvas keeps the screen's proportions: narrow screens keep the reference width, others its height.
-        var matchHeight = core.ScreenRatio >= NetGameCore.WideScreenRatio ? 1f : 0f;
-        canvas.SceneObject.GetComponent<CanvasScaler>()!.MatchWidthOrHeight = matchHeight;
+        root.AddComponent<NetGameCore>();
     }
 
     /// <summary>Puts the simulated logins' and payments' panel over everything the UI camera draws.</summary>
@@ -95,8 +98,11 @@ public static class LaunchScene
         canvas.RenderMode = CanvasRenderMode.ScreenSpaceCamera;
         canvas.WorldCamera = camera;
         canvas.PlaneDistance = UiCameraDistance;
+        // The whole design area stays on screen at any window shape, and follows a resize: a narrower window
+        // gets a taller canvas, a wider one a wider canvas, with the views' strips centred in it.
         var scaler = obj.AddComponent<CanvasScaler>();
-        scaler.ReferenceResolution = new Vector2(NetGameCore.ReferenceWidth, NetGameCore.ReferenceHeight);
+        scaler.ReferenceResolution = new Vector2(NetGameCore.ReferenceWidth, DesignHeight);
+        scaler.MatchMode = CanvasMatchMode.Expand;
         return canvas;
     }
 

@@ -156,13 +156,13 @@ public sealed class TourPlayer : IDisposable
     private void WaitFor(Tour tour, TourStep step)
     {
         var until = Session.Loop.Clock.UnscaledTimeExact + step.Limit;
-        while (!IsThere(step))
+        while (IsThere(step) == step.Gone)
         {
             if (Session.Loop.Clock.UnscaledTimeExact >= until)
                 throw new TourFailedException(
                     tour.File,
                     step.Line,
-                    $"'{step.AtObject ?? step.Text}' did not appear within {step.Limit} s"
+                    $"'{step.AtObject ?? step.Text}' did not {(step.Gone ? "go" : "appear")} within {step.Limit} s"
                 );
             Frame();
         }

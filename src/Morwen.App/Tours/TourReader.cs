@@ -8,6 +8,7 @@ namespace Morwen.App.Tours;
 /// <code>
 /// - wait: 1.5            # seconds; or  wait: { frames: 3 }
 /// - wait: { for: Gallery/Ok, limit: 5 }   # until an object is shown (or text: "..."), at most 10 s
+/// - wait: { gone: "Settings" }            # until no text on screen contains this
 /// - click: [0.5, 0.25]   # a point as fractions of the screen from the bottom left
 /// - click: Gallery/Ok    # or the middle of an object, by name or slash path
 /// - drag: { from: [0.5, 0.2], to: Gallery/Bin, frames: 10 }
@@ -80,6 +81,13 @@ public static class TourReader
                 return new TourStep(TourStepKind.Wait, line) { AtObject = Scalar(file, target), Limit = limit };
             if (map.Children.TryGetValue("text", out var text))
                 return new TourStep(TourStepKind.Wait, line) { Text = Scalar(file, text), Limit = limit };
+            if (map.Children.TryGetValue("gone", out var gone))
+                return new TourStep(TourStepKind.Wait, line)
+                {
+                    Text = Scalar(file, gone),
+                    Limit = limit,
+                    Gone = true,
+                };
             return new TourStep(TourStepKind.Wait, line) { Frames = (int)Number(file, Child(file, map, "frames")) };
         }
         var seconds = Number(file, value);

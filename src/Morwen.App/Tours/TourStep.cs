@@ -19,6 +19,9 @@ public sealed record TourStep(TourStepKind Kind, int Line)
 
     /// <summary>Game seconds a wait for an object or text may take before the tour fails.</summary>
     public float Limit { get; init; }
+
+    /// <summary>A wait for <see cref="Text"/> to leave the screen rather than to come.</summary>
+    public bool Gone { get; init; }
     public string Text { get; init; } = "";
     public Morwen.Engine.Input.Key Key { get; init; }
 

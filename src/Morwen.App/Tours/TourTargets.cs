@@ -43,14 +43,21 @@ public static class TourTargets
         return null;
     }
 
-    /// <summary>True when an active text on screen contains <paramref name="text"/>.</summary>
+    /// <summary>
+    /// True when an active text on screen contains <paramref name="text"/>. A text whose canvas groups fade it
+    /// out entirely is not on screen: that is how a hidden window keeps its labels.
+    /// </summary>
     public static bool IsShown(GameLoop loop, string text)
     {
         var labels = new List<UiText>();
         foreach (var root in loop.World.Roots)
             root.GetComponentsInChildren(labels);
         foreach (var label in labels)
-            if (label.IsActiveAndEnabled && label.Text.Contains(text, StringComparison.Ordinal))
+            if (
+                label.IsActiveAndEnabled
+                && label.Text.Contains(text, StringComparison.Ordinal)
+                && CanvasGroup.AlphaAt(label.SceneObject) > 0
+            )
                 return true;
         return false;
     }

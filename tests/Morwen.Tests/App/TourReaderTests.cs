@@ -34,6 +34,7 @@ public sealed class TourReaderTests : IDisposable
             - wait: { text: 欢迎 }
             - expect: Welcome
             - restart:
+            - wait: { gone: Settings, limit: 2 }
             """
         );
         Assert.Equal("walk", tour.Name);
@@ -54,6 +55,7 @@ public sealed class TourReaderTests : IDisposable
         Assert.Equal(("欢迎", 10f), (s[10].Text, s[10].Limit));
         Assert.Equal((TourStepKind.Expect, "Welcome"), (s[11].Kind, s[11].Text));
         Assert.Equal((TourStepKind.Restart, 13), (s[12].Kind, s[12].Line));
+        Assert.Equal(("Settings", 2f, true, false), (s[13].Text, s[13].Limit, s[13].Gone, s[10].Gone));
     }
 
     [Theory]

@@ -1,6 +1,8 @@
 using Morwen.Engine.Assets;
 using Morwen.Engine.Input;
 using Morwen.Engine.Scene;
+using Morwen.Engine.Text;
+using Morwen.Engine.UI.Controls;
 using Morwen.Runtime.Core;
 using Morwen.Runtime.Core.Events;
 using Morwen.Runtime.Shell;
@@ -76,6 +78,32 @@ public sealed class RootObjectTests
         game.StepFrames(3);
         Assert.Equal(["timer", "exit null", "timer", "timer", "timer"], heard);
         Assert.Equal("kept", NetEngineTools.Msg);
+    }
+
+    [Fact]
+    public void Escape_that_gives_up_a_text_edit_is_the_fields_and_the_next_one_is_the_back_key()
+    {
+        using var game = TestGame.Start();
+        Boot(game);
+        var heard = 0;
+        NetEventDispatcher.AddListener<object?>(NetEventType.InitiativeExit, _ => heard++);
+        var field = game.Create("Field").AddComponent<InputField>();
+        field.TextComponent = game.Create("Text").AddComponent<UiText>();
+        field.Text = "kept";
+        game.Step();
+        field.ActivateField();
+        game.Step();
+        Assert.True(field.IsFocused);
+
+        game.Enqueue(InputEvent.KeyPress(Key.Escape));
+        game.Step();
+        Assert.Equal((false, 0), (field.IsFocused, heard));
+
+        game.Enqueue(InputEvent.KeyRelease(Key.Escape));
+        game.Step();
+        game.Enqueue(InputEvent.KeyPress(Key.Escape));
+        game.Step();
+        Assert.Equal(1, heard);
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using Morwen.Engine.UI;
 using Morwen.Engine.UI.Controls;
 using Morwen.Runtime.Core;
+using Morwen.Runtime.Core.Events;
 using Morwen.Runtime.Scripting;
 using Morwen.Runtime.Scripting.Extensions;
 
@@ -9,6 +10,9 @@ namespace Morwen.Runtime.Shell.Launch;
 // Consent to the user agreement and the privacy policy, asked until it is given once.
 public sealed partial class NetGameStart
 {
+    // The back key's event carries no payload; a listener of one argument hears it.
+    private Action<object?>? onConsentBack;
+
     private void ConnectConsent()
     {
         btnSureAgreement?.Clicked.AddListener(OnAcceptAgreement);
@@ -18,11 +22,29 @@ public sealed partial class NetGameStart
             ShowText(RectUseRivacy, UseRivacyScroll, CanvasUseRivacy, CanvasUseAgr)
         );
         btnUseAgrClose?.Clicked.AddListener(() => Show(CanvasUserAgreementView, false));
+        onConsentBack = CloseTextOnBack;
+        NetEventDispatcher.AddListener(NetEventType.InitiativeExit, onConsentBack);
     }
+
+    // The back key closes an open agreement or policy text; on the panel itself the player accepts or declines.
+    private void CloseTextOnBack(object? _)
+    {
+        if (CanvasUserAgreementView is { Alpha: > 0 })
+            Show(CanvasUserAgreementView, false);
+    }
+
+    private void DisconnectConsentBack()
+    {
+        NetEventDispatcher.RemoveListener(NetEventType.InitiativeExit, onConsentBack);
+        onConsentBack = null;
+    }
+
+    protected override void OnDestroy() => DisconnectConsentBack();
 
     private void OnAcceptAgreement()
     {
         AgreementState = 1;
+        DisconnectConsentBack();
         Show(CanvasAgreement, false);
         // Saved before the launch goes on, so the next start skips the panel.
         NetCoreSetting.SetPlayerInt(AgreementKey, 1);

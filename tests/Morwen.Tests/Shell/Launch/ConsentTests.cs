@@ -1,6 +1,7 @@
 using Morwen.Engine.UI;
 using Morwen.Engine.UI.Controls;
 using Morwen.Runtime.Core;
+using Morwen.Runtime.Core.Events;
 using Morwen.Runtime.Shell.Launch;
 using Morwen.Runtime.Shell.Platform;
 using Morwen.Tests.Harness;
@@ -51,5 +52,27 @@ public sealed class ConsentTests
         launch.btnSureAgreement!.Clicked.Invoke();
         Assert.Equal(0, panel.Alpha);
         Assert.Equal(1, NetCoreSetting.GetPlayerInt(NetGameStart.AgreementKey, 0));
+    }
+
+    [Fact]
+    public void The_back_key_closes_an_open_text_but_leaves_the_panel_for_a_choice_and_is_let_go_on_accepting()
+    {
+        using var game = TestGame.Start();
+        NetEventDispatcher.OnInit();
+        var (launch, panel) = Open(game, "7001", 0);
+        var text = game.Create("TextFrame").AddComponent<CanvasGroup>();
+        launch.CanvasUserAgreementView = text;
+        text.Alpha = 1;
+
+        NetEventDispatcher.Dispatch<object?>(NetEventType.InitiativeExit, null);
+        Assert.Equal((0f, 1f), (text.Alpha, panel.Alpha));
+        NetEventDispatcher.Dispatch<object?>(NetEventType.InitiativeExit, null);
+        Assert.Equal(1, panel.Alpha);
+
+        // Once consent is given the key belongs to the game's windows again.
+        launch.btnSureAgreement!.Clicked.Invoke();
+        text.Alpha = 1;
+        NetEventDispatcher.Dispatch<object?>(NetEventType.InitiativeExit, null);
+        Assert.Equal(1, text.Alpha);
     }
 }
