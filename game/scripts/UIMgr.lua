@@ -87,7 +87,8 @@ function UIMgr:MarkOpen(id, isOpen)
   if isOpen then table.insert(self.open, id) end
 end
 
--- The back key closes the latest view when it may be closed that way and is not locked in place.
+-- The back key closes the latest view when it may be closed that way and is not locked in place. A view with a
+-- way back of its own goes that way, so that a screen which hid home brings it back.
 function UIMgr:CloseTop()
   for i = #self.open, 1, -1 do
     local id = self.open[i]
@@ -95,7 +96,7 @@ function UIMgr:CloseTop()
       local viewMgr = NetViewMgr.Instance
       local view = self.views[id]
       if viewMgr:IsInitiativeExit(id) and not (view and view.locked) then
-        viewMgr:Hide(id)
+        if view and view.Back then view:Back() else viewMgr:Hide(id) end
       end
       return
     end

@@ -130,24 +130,13 @@ public sealed class TourPlayer(GameSession session, string outDir, TourUpdates? 
             : TourTargets.IsShown(session.Loop, step.Text);
 
     // Points here are already in pixels: Point() turns fractions of the screen into them.
-    private void Click(Vector2 p) =>
-        // A press and release inside one frame is still a click.
-        Send(InputEvent.Move(p), InputEvent.Down(p), InputEvent.Up(p));
+    private void Click(Vector2 p) => PointerGestures.Click(session.Loop.Input, Frame, p);
 
-    private void Drag(Vector2 start, Vector2 end, int frames)
-    {
-        Send(InputEvent.Move(start), InputEvent.Down(start));
-        for (var i = 1; i <= frames; i++)
-            Send(InputEvent.Move(Vector2.Lerp(start, end, (float)i / frames)));
-        Send(InputEvent.Up(end));
-    }
+    private void Drag(Vector2 start, Vector2 end, int frames) =>
+        PointerGestures.Drag(session.Loop.Input, Frame, start, end, frames);
 
-    private void Send(params ReadOnlySpan<InputEvent> events)
-    {
-        foreach (var e in events)
-            session.Loop.Input.Enqueue(e);
-        Frame();
-    }
+    private void Send(params ReadOnlySpan<InputEvent> events) =>
+        PointerGestures.Send(session.Loop.Input, Frame, events);
 
     private void TakePicture(Tour tour, string name)
     {
