@@ -115,7 +115,9 @@ function Chat:OnShow(args)
   if self.joined or not NetServerAddress.IsKnown then return end
   self.joined = true
   self.net:OnInitClient(NetServerAddress.Host, NetServerAddress.Port, '', '{}', 'chat')
+  -- The push stays bound to this connection after the chat has gone; a line that comes then is not shown.
   self.net:OnBindingEvent(ChatPush, function(notice, msg, body)
+    if self.gone then return end
     self:AddLine('<color=#7fd1a8>' .. tostring(Field(msg, 'from')) .. '</color>: ' .. tostring(Field(msg, 'text')))
   end)
 end
@@ -163,6 +165,7 @@ function Chat:Back()
 end
 
 function Chat:Destroy()
+  self.gone = true
   for event, listener in pairs(self.listeners) do
     NetLuaUtils.RemoveListener(event, listener)
   end

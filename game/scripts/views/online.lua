@@ -60,7 +60,9 @@ function Online:OnShow(args)
   self:Line('Server', 'Server 服务器: ' .. NetServerAddress.Host .. ':' .. NetServerAddress.Port)
   self:Line('State', 'State 状态: connecting 连接中')
   self.net:OnInitClient(NetServerAddress.Host, NetServerAddress.Port, '', '{}', 'online')
+  -- The push stays bound to this connection after the screen has gone; a line that comes then is not shown.
   self.net:OnBindingEvent(ChatPush, function(notice, msg, body)
+    if self.gone then return end
     self:Line('Push', 'Push 推送: ' .. tostring(Field(msg, 'from')) .. ': ' .. tostring(Field(msg, 'text')))
   end)
 end
@@ -132,6 +134,7 @@ function Online:Back()
 end
 
 function Online:Destroy()
+  self.gone = true
   for event, listener in pairs(self.listeners) do
     NetLuaUtils.RemoveListener(event, listener)
   end
