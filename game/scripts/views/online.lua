@@ -34,7 +34,8 @@ function Online.New(id, trans)
   self:OnClick('Actions/SimPay', Online.SimPay)
   self:OnClick('Back', Online.Back)
   self.listeners = {
-    [ids.Events.ClientConnectSucceed] = function() self:Connected() end,
+    -- Only this screen's own connection logs in here; the chat makes one of its own.
+    [ids.Events.ClientConnectSucceed] = function(param) if param == 'online' then self:Connected() end end,
     [ids.Events.ClientDisconnect] = function() self:Line('State', 'State 状态: disconnected 已断开') end,
     [ids.Events.ClientKickEvent] = function() self:Line('State', 'State 状态: kicked by the server 被踢出') end,
     [ids.Events.NetMsgError] = function() self:Line('Answer', 'Answer 回复: not connected, nothing sent') end,
@@ -70,6 +71,7 @@ end
 function Online:Connected()
   self:Line('State', 'State 状态: connected, logging in 已连接')
   self.net:OnSendMsg(LoginRoute, '{"name":"' .. PlayerName .. '"}', function(msg)
+    if self.gone then return end
     local user = Field(msg, 'user')
     self:Line('State', 'State 状态: logged in as ' .. tostring(Field(user, 'name')) .. ' #' .. tostring(Field(user, 'id')))
   end)

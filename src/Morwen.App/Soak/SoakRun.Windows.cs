@@ -9,19 +9,19 @@ public sealed partial class SoakRun
 
     private void PlayWindows()
     {
-        Training();
-        Wardrobe();
-        Bag();
-        Chat();
-        Widgets();
-        Board();
-        Prey();
-        Puzzle();
-        Range();
-        Hall();
-        Gallery();
-        Settings();
-        Guide();
+        Leg("training", Training);
+        Leg("wardrobe", Wardrobe);
+        Leg("bag", Bag);
+        Leg("chat", Chat);
+        Leg("widgets", Widgets);
+        Leg("board", Board);
+        Leg("prey", Prey);
+        Leg("puzzle", Puzzle);
+        Leg("range", Range);
+        Leg("hall", Hall);
+        Leg("gallery", Gallery);
+        Leg("settings", Settings);
+        Leg("guide", Guide);
     }
 
     /// <summary>Counts a window and opens it from home, then waits for the text that shows it is up.</summary>

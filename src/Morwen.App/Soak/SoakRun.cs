@@ -3,6 +3,7 @@ using Morwen.App.Cli;
 using Morwen.App.Hosting;
 using Morwen.App.Tours;
 using Morwen.Benchmarks;
+using Morwen.Engine.Diagnostics;
 using Morwen.Runtime.Scripting;
 
 namespace Morwen.App.Soak;
@@ -60,12 +61,21 @@ public sealed partial class SoakRun : ISoakRun
 
     public void PlayRound()
     {
-        LogIn();
-        PlayBattle(win: true);
+        Leg("login", LogIn);
+        Leg("battle won", () => PlayBattle(win: true));
         PlayWindows();
-        PlayBattle(win: false);
-        PlayOnline();
-        LogOut();
+        Leg("battle lost", () => PlayBattle(win: false));
+        Leg("online", PlayOnline);
+        Leg("logout", LogOut);
+    }
+
+    /// <summary>Plays one leg of a round and says on the error stream when the game logged errors in it.</summary>
+    private void Leg(string name, Action play)
+    {
+        var before = Log.ErrorCount;
+        play();
+        if (Log.ErrorCount > before)
+            Console.Error.WriteLine($"soak: {Log.ErrorCount - before} error(s) in {name}, by {GameSeconds:0} s");
     }
 
     public void Restart()
