@@ -53,10 +53,16 @@ public static class TourCommand
                 TourPlayer.Publish(tour, tour.Steps[first], updates, address: null);
             if (updates is not null)
                 fresh = fresh with { UpdateDir = updates.Folder };
-            using var session = GameSession.Start(fresh, SessionKind.Headless, gameDir, packDir);
-            if (GameSession.ErrorsLogged > 0)
-                throw new TourFailedException(tour.File, 0, "errors were logged while the game started");
-            var player = new TourPlayer(session, outDir, updates);
+            // A restart starts the game as the first start did, on the same player folder.
+            GameSession Start(int line)
+            {
+                var session = GameSession.Start(fresh, SessionKind.Headless, gameDir, packDir);
+                if (GameSession.ErrorsLogged == 0)
+                    return session;
+                session.Dispose();
+                throw new TourFailedException(tour.File, line, "errors were logged while the game started");
+            }
+            using var player = new TourPlayer(Start(0), outDir, updates, Start);
             player.Play(tour, first);
             Console.WriteLine($"{tour.Name}: {player.Pictures.Count} picture(s)");
             return true;

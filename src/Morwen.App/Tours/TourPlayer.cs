@@ -6,13 +6,35 @@ namespace Morwen.App.Tours;
 
 /// <summary>
 /// Plays a tour's steps through the engine's real input queue, one frame at a time, and writes its pictures.
-/// Any error logged while it plays fails the tour at the step that caused it.
+/// Any error logged while it plays fails the tour at the step that caused it. The player owns the game it
+/// plays: a restart step ends it and starts the next one.
 /// </summary>
-/// <param name="updates">Where update steps publish; null for a tour that has none.</param>
-public sealed class TourPlayer(GameSession session, string outDir, TourUpdates? updates = null)
+public sealed class TourPlayer : IDisposable
 {
     private readonly Dictionary<string, int> picturesByName = [];
+    private readonly string outDir;
+    private readonly TourUpdates? updates;
+    private readonly Func<int, GameSession>? startAgain;
+    private GameSession? session;
     private int framesRun;
+
+    /// <param name="session">The game as the tour finds it; the player disposes it.</param>
+    /// <param name="updates">Where update steps publish; null for a tour that has none.</param>
+    /// <param name="startAgain">Starts the game again on the same player folder, for the step on the given line; null when it cannot be restarted.</param>
+    public TourPlayer(
+        GameSession session,
+        string outDir,
+        TourUpdates? updates = null,
+        Func<int, GameSession>? startAgain = null
+    )
+    {
+        this.session = session;
+        this.outDir = outDir;
+        this.updates = updates;
+        this.startAgain = startAgain;
+    }
+
+    private GameSession Session => session ?? throw new ObjectDisposedException(nameof(TourPlayer));
 
     /// <summary>Pictures written so far, in order.</summary>
     public List<string> Pictures { get; } = [];
@@ -31,7 +53,8 @@ public sealed class TourPlayer(GameSession session, string outDir, TourUpdates? 
             }
             var errorsBefore = Log.ErrorCount;
             Play(tour, step);
-            var logged = Log.ErrorCount - errorsBefore;
+            // A restart begins a new process state, whose count of errors starts again from none.
+            var logged = step.Kind == TourStepKind.Restart ? Log.ErrorCount : Log.ErrorCount - errorsBefore;
             if (logged != expectedErrors)
                 throw new TourFailedException(
                     tour.File,
@@ -65,13 +88,34 @@ public sealed class TourPlayer(GameSession session, string outDir, TourUpdates? 
                 TakePicture(tour, step.Text);
                 break;
             case TourStepKind.Update:
-                Publish(tour, step, updates, session.UpdatesAddress);
+                Publish(tour, step, updates, Session.UpdatesAddress);
                 break;
             case TourStepKind.Expect:
-                if (!TourTargets.IsShown(session.Loop, step.Text))
+                if (!TourTargets.IsShown(Session.Loop, step.Text))
                     throw new TourFailedException(tour.File, step.Line, $"no text on screen contains '{step.Text}'");
                 break;
+            case TourStepKind.Restart:
+                Restart(tour, step);
+                break;
         }
+    }
+
+    /// <summary>Ends the game as a closed window does and starts it again; what it stored stays in the player folder.</summary>
+    private void Restart(Tour tour, TourStep step)
+    {
+        if (startAgain is null)
+            throw new TourFailedException(tour.File, step.Line, "this game cannot be restarted here");
+        var errorsBefore = Log.ErrorCount;
+        Dispose();
+        if (Log.ErrorCount > errorsBefore)
+            throw new TourFailedException(tour.File, step.Line, "errors were logged while the game ended");
+        session = startAgain(step.Line);
+    }
+
+    public void Dispose()
+    {
+        session?.Dispose();
+        session = null;
     }
 
     /// <summary>Publishes an update step's version on the tour's update server.</summary>
@@ -87,7 +131,7 @@ public sealed class TourPlayer(GameSession session, string outDir, TourUpdates? 
     {
         if (target is null)
             return ToPixels(fraction);
-        return TourTargets.ScreenPointOf(session.Loop, target, out var reason)
+        return TourTargets.ScreenPointOf(Session.Loop, target, out var reason)
             ?? throw new TourFailedException(tour.File, step.Line, reason);
     }
 
@@ -104,17 +148,17 @@ public sealed class TourPlayer(GameSession session, string outDir, TourUpdates? 
                 Frame();
             return;
         }
-        var until = session.Loop.Clock.UnscaledTimeExact + step.Seconds;
-        while (session.Loop.Clock.UnscaledTimeExact < until)
+        var until = Session.Loop.Clock.UnscaledTimeExact + step.Seconds;
+        while (Session.Loop.Clock.UnscaledTimeExact < until)
             Frame();
     }
 
     private void WaitFor(Tour tour, TourStep step)
     {
-        var until = session.Loop.Clock.UnscaledTimeExact + step.Limit;
+        var until = Session.Loop.Clock.UnscaledTimeExact + step.Limit;
         while (!IsThere(step))
         {
-            if (session.Loop.Clock.UnscaledTimeExact >= until)
+            if (Session.Loop.Clock.UnscaledTimeExact >= until)
                 throw new TourFailedException(
                     tour.File,
                     step.Line,
@@ -126,17 +170,17 @@ public sealed class TourPlayer(GameSession session, string outDir, TourUpdates? 
 
     private bool IsThere(TourStep step) =>
         step.AtObject is not null
-            ? TourTargets.ScreenPointOf(session.Loop, step.AtObject, out _) is not null
-            : TourTargets.IsShown(session.Loop, step.Text);
+            ? TourTargets.ScreenPointOf(Session.Loop, step.AtObject, out _) is not null
+            : TourTargets.IsShown(Session.Loop, step.Text);
 
     // Points here are already in pixels: Point() turns fractions of the screen into them.
-    private void Click(Vector2 p) => PointerGestures.Click(session.Loop.Input, Frame, p);
+    private void Click(Vector2 p) => PointerGestures.Click(Session.Loop.Input, Frame, p);
 
     private void Drag(Vector2 start, Vector2 end, int frames) =>
-        PointerGestures.Drag(session.Loop.Input, Frame, start, end, frames);
+        PointerGestures.Drag(Session.Loop.Input, Frame, start, end, frames);
 
     private void Send(params ReadOnlySpan<InputEvent> events) =>
-        PointerGestures.Send(session.Loop.Input, Frame, events);
+        PointerGestures.Send(Session.Loop.Input, Frame, events);
 
     private void TakePicture(Tour tour, string name)
     {
@@ -145,19 +189,19 @@ public sealed class TourPlayer(GameSession session, string outDir, TourUpdates? 
         var stem = string.IsNullOrEmpty(name) || name == tour.Name ? tour.Name : $"{tour.Name}-{name}";
         var count = picturesByName[stem] = picturesByName.GetValueOrDefault(stem) + 1;
         var file = Path.Combine(outDir, count == 1 ? $"{stem}.png" : $"{stem}-{count}.png");
-        session.Window.SaveScreenshot(file);
+        Session.Window.SaveScreenshot(file);
         Pictures.Add(file);
     }
 
     private Vector2 ToPixels(Vector2 fraction)
     {
-        var size = session.Loop.Host.ScreenSize;
+        var size = Session.Loop.Host.ScreenSize;
         return new Vector2(fraction.X * size.X, fraction.Y * size.Y);
     }
 
     private void Frame()
     {
-        session.Frame();
+        Session.Frame();
         framesRun++;
     }
 }

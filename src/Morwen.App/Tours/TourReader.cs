@@ -15,6 +15,7 @@ namespace Morwen.App.Tours;
 /// - key: Escape
 /// - expect: "Welcome"    # a text on screen contains this
 /// - picture: title       # writes NAME.png (a suffix keeps several apart)
+/// - restart:             # quits and starts the game again on the same player folder
 /// </code>
 /// </summary>
 public static class TourReader
@@ -63,6 +64,9 @@ public static class TourReader
             "expect" => new TourStep(TourStepKind.Expect, line) { Text = Scalar(file, value) },
             "errors" => new TourStep(TourStepKind.ExpectErrors, line) { Frames = (int)Number(file, value) },
             "update" => new TourStep(TourStepKind.Update, line) { Update = ReadUpdate(file, value, line) },
+            "restart" => value is YamlScalarNode { Value: null or "" }
+                ? new TourStep(TourStepKind.Restart, line)
+                : throw new TourFormatException(file, line, "a restart takes no value"),
             _ => throw new TourFormatException(file, line, $"unknown step '{kind}'"),
         };
     }

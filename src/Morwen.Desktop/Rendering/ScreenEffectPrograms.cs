@@ -40,7 +40,7 @@ public static class ScreenEffectPrograms
         uniform vec4 _ScreenResolution;
         out vec4 o_Color;
         const float RingWidth = 0.08;
-        const float Strength = 0.025;
+        const float Strength = 0.04;
         void main()
         {
             float aspect = _ScreenResolution.y > 0.0 ? _ScreenResolution.x / _ScreenResolution.y : 1.0;
@@ -58,7 +58,7 @@ public static class ScreenEffectPrograms
                 vec2 dir = d / dist;
                 dir.x /= aspect;
                 uv -= dir * bend;
-                glow = bend * 3.0;
+                glow = bend * 5.0;
             }
             vec4 c = texture(_MainTex, clamp(uv, 0.0, 1.0));
             o_Color = vec4(c.rgb + glow, c.a);

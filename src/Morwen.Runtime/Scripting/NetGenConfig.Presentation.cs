@@ -12,7 +12,7 @@ namespace Morwen.Runtime.Scripting;
 [LuaExpose(
     typeof(NetCamController),
     Methods = "OnLateUpdate, SetRelativeDir, LoadShadow, OnQualitySetting, AquireControl, ReleaseControl, "
-        + "OnIsVisible, CancelShake, Shake, FadeIn, FadeOut",
+        + "OnIsVisible, CancelShake, Shake, FadeIn, FadeOut, ResetShakeParam, SetRoleLighting, SetShaderGlobal",
     ReadWrite = "IsRote, IsStopController, Instance, IsLockRotat, CamTween, PosChaseSpeed, RotChaseSpeed, "
         + "RelativeDir, CameraAngle, mCam, mTransform, CurPos, CurRot, DetailCullDistance, InitRelativeDir",
     ReadOnly = "state"

@@ -33,6 +33,7 @@ public sealed class TourReaderTests : IDisposable
             - wait: { for: Gallery/Done, limit: 3 }
             - wait: { text: 欢迎 }
             - expect: Welcome
+            - restart:
             """
         );
         Assert.Equal("walk", tour.Name);
@@ -52,6 +53,7 @@ public sealed class TourReaderTests : IDisposable
         Assert.Equal(("Gallery/Done", 3f), (s[9].AtObject, s[9].Limit));
         Assert.Equal(("欢迎", 10f), (s[10].Text, s[10].Limit));
         Assert.Equal((TourStepKind.Expect, "Welcome"), (s[11].Kind, s[11].Text));
+        Assert.Equal((TourStepKind.Restart, 13), (s[12].Kind, s[12].Line));
     }
 
     [Theory]
@@ -62,6 +64,7 @@ public sealed class TourReaderTests : IDisposable
     [InlineData("- wait: -1", 1, "cannot be negative")]
     [InlineData("- drag: { from: [0, 0] }", 1, "missing 'to'")]
     [InlineData("- wait: 1\n  click: [0, 0]", 1, "exactly one kind")]
+    [InlineData("- restart: now", 1, "takes no value")]
     public void A_bad_tour_names_its_file_line_and_reason(string yaml, int line, string reason)
     {
         var e = Assert.Throws<TourFormatException>(() => Read(yaml));

@@ -55,6 +55,33 @@ public sealed class CameraAndAnimatorTests : IDisposable
     }
 
     [Fact]
+    public void Following_a_unit_starts_from_the_first_framing_snaps_to_its_offset_and_smooth_follow_closes_a_share()
+    {
+        Display.SetSize(1080, 2400);
+        var camera = Camera();
+        camera.mCam!.OrthographicSize = 9;
+        camera.RelativeDir = new Vector3(1, 1, 1);
+        var unit = world.Spawn(1, position: new Vector3(2, 3, 0));
+
+        camera.OnEntityNotice(unit);
+
+        // Size and offset start again from when the camera was made, then grow and shrink for the tall screen.
+        Assert.Equal(5 * 1.21875f, camera.mCam.OrthographicSize, 5);
+        var offset = new Vector3(0, 5 / 1.21875f, -5);
+        Assert.Equal(new Vector3(2, 3, 0) + offset, camera.Transform.Position);
+        Assert.Equal(camera.Transform.Position, camera.CurPos);
+
+        camera.CamTween = true;
+        unit.SetNetPosition(new Vector3(14, 3, 0));
+        world.Game.Step();
+        camera.OnLateUpdate();
+
+        // One frame of 1/60 s at rate 5 closes a twelfth of the gap; the snapped position stays as it was.
+        Assert.Equal(2 + 12f / 12, camera.Transform.Position.X, 4);
+        Assert.Equal(new Vector3(2, 3, 0) + offset, camera.CurPos);
+    }
+
+    [Fact]
     public void Control_is_refused_while_held_unless_forced_and_released_only_by_the_returned_handler()
     {
         var camera = Camera();

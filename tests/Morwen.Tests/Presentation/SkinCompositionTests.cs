@@ -126,7 +126,7 @@ public sealed class SkinCompositionTests : IDisposable
         lua.DoString(
             $"NetMixAndMatchSkinAgent.Instance:OnUpCharacterSkin({ModelId}, model, 'face/1')"
                 + $" NetMixAndMatchSkinAgent.Instance:OnUpCharacterSkin({ModelId}, model,"
-                + " { 'hair/3', 'body/3', 'hair/2', 'no/such' })",
+                + " { 'hair/3', 'body/3', 7, 'hair/2', 'no/such' })",
             "=t"
         );
         Assert.Equal("2 1 3 0 0", Look(model));

@@ -29,9 +29,10 @@ public sealed partial class NetMixAndMatchSkinAgent
             return;
         if (!SingleSkinMap.TryGetValue(graphic, out var parts))
             return;
-        for (long i = 1; table.Get(i) is string name; i++)
+        // The table's list in order; a value that is no text names no part and is passed over.
+        for (long i = 1; table.Get(i) is { } value; i++)
         {
-            if (!skins.TryGetValue(name, out var skin))
+            if (value is not string name || !skins.TryGetValue(name, out var skin))
                 continue;
             OnReplaceSkin(name, parts);
             parts[name] = skin;
@@ -55,7 +56,7 @@ public sealed partial class NetMixAndMatchSkinAgent
     }
 
     /// <summary>The first composition of an instance, from the model's configured parts.</summary>
-    public void OnMixAndMatchSkin(int resId, Config_UnitsBasis basis, Transform? obj)
+    internal void OnMixAndMatchSkin(int resId, Config_UnitsBasis basis, Transform? obj)
     {
         if (basis.BasicSkin < 1 || Config_BasisSkin.GetData(basis.BasicSkin) is not { } data)
             return;
@@ -72,7 +73,7 @@ public sealed partial class NetMixAndMatchSkinAgent
     /// Gives the instance its part map once, and the model its skins by name and its first look once. A part the
     /// model lacks is left out of both, and the rest of the first look is still built.
     /// </summary>
-    public void OnAnalysisInitSkin(int resId, Config_BasisSkin data, ISkeletonHost graphic)
+    internal void OnAnalysisInitSkin(int resId, Config_BasisSkin data, ISkeletonHost graphic)
     {
         if (graphic.Skeleton is not { } skeleton)
             return;
@@ -109,7 +110,7 @@ public sealed partial class NetMixAndMatchSkinAgent
     /// Takes out the first part of the same folder as <paramref name="skinName"/>, matched with its "/", so that
     /// "eye/2" never displaces "eyebrow/1". A name without a folder displaces nothing.
     /// </summary>
-    public static void OnReplaceSkin(string skinName, Dictionary<string, SkeletonSkin> map)
+    internal static void OnReplaceSkin(string skinName, Dictionary<string, SkeletonSkin> map)
     {
         var cut = skinName.LastIndexOf(PartSeparator);
         if (cut < 0)
@@ -128,7 +129,7 @@ public sealed partial class NetMixAndMatchSkinAgent
     }
 
     /// <summary>Composes the instance's parts into one skin and shows it.</summary>
-    public static void OnUpGraphicSkin(ISkeletonHost graphic, Dictionary<string, SkeletonSkin> map)
+    internal static void OnUpGraphicSkin(ISkeletonHost graphic, Dictionary<string, SkeletonSkin> map)
     {
         if (graphic.Skeleton is not { } skeleton)
             return;
@@ -140,7 +141,7 @@ public sealed partial class NetMixAndMatchSkinAgent
     }
 
     /// <summary>Shows the model's first look on the instance.</summary>
-    public void OnDeleteGraphic(int resId, Transform? obj)
+    internal void OnDeleteGraphic(int resId, Transform? obj)
     {
         if (!ResSkinMap.TryGetValue(resId, out var basic) || GraphicOf(obj) is not { Skeleton: { } skeleton })
             return;

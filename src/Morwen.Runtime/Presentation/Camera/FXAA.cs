@@ -27,14 +27,14 @@ public sealed class FXAA : FullScreenPass
     protected override Material? Prepare(Texture source) => RenderMaterial(source);
 
     /// <summary>The material for this frame with its values set; none copies the picture unchanged.</summary>
-    public Material? RenderMaterial(Texture source)
+    internal Material? RenderMaterial(Texture source)
     {
         if (mat is null)
             return null;
         var rw = 1f / Display.Width;
         var rh = 1f / Display.Height;
-        mat.SetVector("_rcpFrame", new Vector4(rw, rh, 0, 0));
-        mat.SetVector("_rcpFrameOpt", new Vector4(2 * rw, 2 * rh, 0.5f * rw, 0.5f * rh));
+        mat.SetVector(ScreenEffectShaders.RcpFrameProperty, new Vector4(rw, rh, 0, 0));
+        mat.SetVector(ScreenEffectShaders.RcpFrameOptProperty, new Vector4(2 * rw, 2 * rh, 0.5f * rw, 0.5f * rh));
         return mat;
     }
 }

@@ -24,24 +24,29 @@ public abstract class ScreenEffectPass : FullScreenPass
     public float m_duration = 1;
     public float m_timer = 1;
 
+    /// <summary>What the pass hands its shader besides the time: the shake's nothing, the wave's spread.</summary>
+    public float m_value;
+
     protected abstract string ShaderName { get; }
 
     protected override void Awake()
     {
+        m_value = m_timer = 0;
         ScreenEffectShaders.DeclareAll();
         m_shader = Shader.Find(ShaderName);
     }
+
+    protected override void OnEnable() => m_value = m_timer = 0;
 
     protected override void Update()
     {
         m_timer += Clock.Current.DeltaTime / m_duration;
         if (m_timer > EndTimer)
             Enabled = false;
-        else
-            Advance();
+        Advance();
     }
 
-    /// <summary>Further per-frame work while the pass runs.</summary>
+    /// <summary>Further per-frame work, after the clock has moved on.</summary>
     protected virtual void Advance() { }
 
     protected override void OnDisable()
@@ -54,7 +59,7 @@ public abstract class ScreenEffectPass : FullScreenPass
     protected override Material? Prepare(Texture source) => RenderMaterial(source);
 
     /// <summary>The material for this frame with its values set; none copies the picture unchanged.</summary>
-    public Material? RenderMaterial(Texture source)
+    internal Material? RenderMaterial(Texture source)
     {
         if (m_shader is null)
             return null;
@@ -62,9 +67,9 @@ public abstract class ScreenEffectPass : FullScreenPass
         if (m_time > TimeWrap)
             m_time = 0;
         m_material ??= new Material(m_shader) { Name = ShaderName };
-        m_material.SetFloat("_TimeX", m_time);
+        m_material.SetFloat(ScreenEffectShaders.TimeProperty, m_time);
         Apply(m_material);
-        m_material.SetVector("_ScreenResolution", new Vector4(source.Width, source.Height, 0, 0));
+        m_material.SetVector(ScreenEffectShaders.ResolutionProperty, new Vector4(source.Width, source.Height, 0, 0));
         return m_material;
     }
 

@@ -11,10 +11,9 @@ public sealed class WaveController : ScreenEffectPass
     public float m_posX = 0.5f;
     public float m_posY = 0.5f;
 
-    /// <summary>How far the wave has spread, 0..1.1.</summary>
-    public float m_value = 0.5f;
-
     protected override string ShaderName => WaveShader;
+
+    public WaveController() => m_value = 0.5f;
 
     protected override void Awake()
     {
@@ -24,15 +23,14 @@ public sealed class WaveController : ScreenEffectPass
         m_duration = 3;
     }
 
-    protected override void OnEnable() => m_value = m_timer = 0;
-
+    /// <summary>How far the wave has spread follows its clock, 0 to just past 1.1.</summary>
     protected override void Advance() => m_value = m_timer;
 
     protected override void Apply(Material material)
     {
-        material.SetFloat("_Value", m_posX);
-        material.SetFloat("_Value2", m_posY);
-        material.SetFloat("_Value3", m_value);
-        material.SetFloat("_Value4", m_size);
+        material.SetFloat(ScreenEffectShaders.ValueProperty, m_posX);
+        material.SetFloat(ScreenEffectShaders.Value2Property, m_posY);
+        material.SetFloat(ScreenEffectShaders.Value3Property, m_value);
+        material.SetFloat(ScreenEffectShaders.Value4Property, m_size);
     }
 }
