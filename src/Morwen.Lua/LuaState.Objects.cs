@@ -158,7 +158,37 @@ public sealed unsafe partial class LuaState
     public static object? ToObject(nint thread, int index)
     {
         var slot = SlotAt(thread, index);
-        return slot < 0 ? null : FromThread(thread).objects[slot];
+        if (slot < 0)
+            return null;
+        var value = FromThread(thread).objects[slot];
+        return value is LetGo letGo ? letGo.Target : value;
+    }
+
+    /// <summary>
+    /// Holds weakly every object that scripts hold and <paramref name="gone"/> says is finished with (destroyed, for
+    /// the engine); returns how many. A script function that such an object keeps (a click listener, say) holds the
+    /// script's table, which holds the object's userdata: held strongly on both sides, the two collectors could
+    /// never free either. Held weakly, the object lives on only while something else keeps it.
+    /// </summary>
+    public int LetGoOf(Predicate<object> gone)
+    {
+        var count = 0;
+        for (var slot = 0; slot < objects.Count; slot++)
+            if (objects[slot] is { } value and not LetGo && gone(value))
+            {
+                slotOf.Remove(value);
+                objects[slot] = new LetGo(value);
+                count++;
+            }
+        return count;
+    }
+
+    /// <summary>A finished object that scripts still hold, held weakly; see <see cref="LetGoOf"/>.</summary>
+    private sealed class LetGo(object value)
+    {
+        private readonly WeakReference<object> target = new(value);
+
+        public object? Target => target.TryGetTarget(out var value) ? value : null;
     }
 
     private static int SlotAt(nint thread, int index)
@@ -190,8 +220,9 @@ public sealed unsafe partial class LuaState
             LuaNative.lua_settop(thread, 1);
             if (replaced)
                 return 0;
+            // A let-go object has left the slot map already; it may even stand in another slot by now.
             var value = state.objects[slot];
-            if (value is not null)
+            if (value is not null and not LetGo)
                 state.slotOf.Remove(value);
             state.objects[slot] = null;
             state.freeSlots.Push(slot);

@@ -97,6 +97,18 @@ public sealed unsafe partial class LuaState : IDisposable
         LuaNative.lua_gc(main, FullCollection, 0);
     }
 
+    /// <summary>Bytes the state's own heap holds now (tables, closures, strings and userdata).</summary>
+    public long MemoryBytes
+    {
+        get
+        {
+            RequireOpen();
+            const int Kilobytes = 3;
+            const int RemainderBytes = 4;
+            return LuaNative.lua_gc(main, Kilobytes, 0) * 1024L + LuaNative.lua_gc(main, RemainderBytes, 0);
+        }
+    }
+
     public void Dispose()
     {
         if (main == 0)

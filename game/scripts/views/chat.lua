@@ -75,7 +75,8 @@ function Chat.New(id, trans)
   self.rows.LeftSpacing, self.rows.TopSpacing = RowInset, -RowInset
 
   self.listeners = {
-    [ids.Events.ClientConnectSucceed] = function() self:Connected() end,
+    -- Only the chat's own connection logs in here; the online screen makes one of its own.
+    [ids.Events.ClientConnectSucceed] = function(param) if param == 'chat' then self:Connected() end end,
     [ids.Events.ClientDisconnect] = function() self:Text('Safe/Link', 'Offline 已断开') end,
     [ids.Events.NetMsgError] = function() self:Text('Safe/Link', 'Not connected, nothing sent 未连接') end,
     -- New characters grew a font's glyph atlas; the rows were measured again and say how often it happened.
@@ -115,7 +116,9 @@ function Chat:OnShow(args)
   if self.joined or not NetServerAddress.IsKnown then return end
   self.joined = true
   self.net:OnInitClient(NetServerAddress.Host, NetServerAddress.Port, '', '{}', 'chat')
+  -- The push stays bound to this connection after the chat has gone; a line that comes then is not shown.
   self.net:OnBindingEvent(ChatPush, function(notice, msg, body)
+    if self.gone then return end
     self:AddLine('<color=#7fd1a8>' .. tostring(Field(msg, 'from')) .. '</color>: ' .. tostring(Field(msg, 'text')))
   end)
 end
@@ -133,6 +136,7 @@ end
 function Chat:Connected()
   self:Text('Safe/Link', 'Connected, logging in 登录中…')
   self.net:OnSendMsg(LoginRoute, '{"name":"' .. PlayerName .. '"}', function(msg)
+    if self.gone then return end
     self:Text('Safe/Link', 'Online 在线 as ' .. tostring(Field(Field(msg, 'user'), 'name')))
   end)
 end
@@ -163,6 +167,7 @@ function Chat:Back()
 end
 
 function Chat:Destroy()
+  self.gone = true
   for event, listener in pairs(self.listeners) do
     NetLuaUtils.RemoveListener(event, listener)
   end

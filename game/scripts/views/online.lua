@@ -34,7 +34,8 @@ function Online.New(id, trans)
   self:OnClick('Actions/SimPay', Online.SimPay)
   self:OnClick('Back', Online.Back)
   self.listeners = {
-    [ids.Events.ClientConnectSucceed] = function() self:Connected() end,
+    -- Only this screen's own connection logs in here; the chat makes one of its own.
+    [ids.Events.ClientConnectSucceed] = function(param) if param == 'online' then self:Connected() end end,
     [ids.Events.ClientDisconnect] = function() self:Line('State', 'State 状态: disconnected 已断开') end,
     [ids.Events.ClientKickEvent] = function() self:Line('State', 'State 状态: kicked by the server 被踢出') end,
     [ids.Events.NetMsgError] = function() self:Line('Answer', 'Answer 回复: not connected, nothing sent') end,
@@ -60,7 +61,9 @@ function Online:OnShow(args)
   self:Line('Server', 'Server 服务器: ' .. NetServerAddress.Host .. ':' .. NetServerAddress.Port)
   self:Line('State', 'State 状态: connecting 连接中')
   self.net:OnInitClient(NetServerAddress.Host, NetServerAddress.Port, '', '{}', 'online')
+  -- The push stays bound to this connection after the screen has gone; a line that comes then is not shown.
   self.net:OnBindingEvent(ChatPush, function(notice, msg, body)
+    if self.gone then return end
     self:Line('Push', 'Push 推送: ' .. tostring(Field(msg, 'from')) .. ': ' .. tostring(Field(msg, 'text')))
   end)
 end
@@ -68,6 +71,7 @@ end
 function Online:Connected()
   self:Line('State', 'State 状态: connected, logging in 已连接')
   self.net:OnSendMsg(LoginRoute, '{"name":"' .. PlayerName .. '"}', function(msg)
+    if self.gone then return end
     local user = Field(msg, 'user')
     self:Line('State', 'State 状态: logged in as ' .. tostring(Field(user, 'name')) .. ' #' .. tostring(Field(user, 'id')))
   end)
@@ -132,6 +136,7 @@ function Online:Back()
 end
 
 function Online:Destroy()
+  self.gone = true
   for event, listener in pairs(self.listeners) do
     NetLuaUtils.RemoveListener(event, listener)
   end

@@ -40,6 +40,12 @@ public static class BenchCommand
             var settings = new RunSettings { Size = new Vector2Int(BattleWidth, BattleHeight), Seed = BattleSeed };
             return new BattleBenchRun(GameSession.Start(settings, SessionKind.Headless, gameDir!, packDir!));
         };
+        // The soak: an hour of game time played through the sample, with no renderer.
+        SoakFigures.Start = () =>
+        {
+            StartFigures.Prepare?.Invoke();
+            return new Soak.SoakRun(gameDir!, packDir!);
+        };
     }
 
     private sealed class SessionRun(GameSession session) : IStartRun

@@ -174,24 +174,13 @@ public sealed class TourPlayer : IDisposable
             : TourTargets.IsShown(Session.Loop, step.Text);
 
     // Points here are already in pixels: Point() turns fractions of the screen into them.
-    private void Click(Vector2 p) =>
-        // A press and release inside one frame is still a click.
-        Send(InputEvent.Move(p), InputEvent.Down(p), InputEvent.Up(p));
+    private void Click(Vector2 p) => PointerGestures.Click(Session.Loop.Input, Frame, p);
 
-    private void Drag(Vector2 start, Vector2 end, int frames)
-    {
-        Send(InputEvent.Move(start), InputEvent.Down(start));
-        for (var i = 1; i <= frames; i++)
-            Send(InputEvent.Move(Vector2.Lerp(start, end, (float)i / frames)));
-        Send(InputEvent.Up(end));
-    }
+    private void Drag(Vector2 start, Vector2 end, int frames) =>
+        PointerGestures.Drag(Session.Loop.Input, Frame, start, end, frames);
 
-    private void Send(params ReadOnlySpan<InputEvent> events)
-    {
-        foreach (var e in events)
-            Session.Loop.Input.Enqueue(e);
-        Frame();
-    }
+    private void Send(params ReadOnlySpan<InputEvent> events) =>
+        PointerGestures.Send(Session.Loop.Input, Frame, events);
 
     private void TakePicture(Tour tour, string name)
     {

@@ -1,3 +1,4 @@
+using Morwen.Engine.Scene;
 using Morwen.Engine.Timing;
 
 namespace Morwen.Runtime.Scripting;
@@ -16,14 +17,27 @@ public sealed partial class NetLuaMgr
 
     internal float FullTime => fullTime;
 
-    /// <summary>A full collection of the environment (when there is one), then of the managed heap and its finalisers.</summary>
+    /// <summary>
+    /// A full collection of the environment (when there is one), then of the managed heap and its finalisers.
+    /// Destroyed objects that scripts still hold are let go of first, and the heap is collected once before the
+    /// environment, so that the script functions those objects kept are released in the same collection.
+    /// </summary>
     public void OnGcCollect()
     {
         if (luaEnv is { IsOpen: true })
+        {
+            if (luaEnv.LetGoOf(Destroyed) > 0)
+            {
+                GC.Collect();
+                GC.WaitForPendingFinalizers();
+            }
             luaEnv.CollectGarbage();
+        }
         GC.Collect();
         GC.WaitForPendingFinalizers();
     }
+
+    private static readonly Predicate<object> Destroyed = static value => value is EngineObject { IsDestroyed: true };
 
     /// <summary>Collects only when more than <see cref="CollectionGapSeconds"/> have passed since the last time.</summary>
     public void OnFullGameGc()

@@ -71,6 +71,52 @@ public sealed class LifetimeTests
         Assert.Null(answer.Describe(7));
     }
 
+    [Fact]
+    public void A_finished_object_whose_script_listener_holds_it_back_is_freed_once_let_go_of()
+    {
+        using var lua = new LuaState();
+        TestBindings.Register(lua);
+        var kept = new Counter { IsDestroyed = true };
+        lua.SetGlobal("kept", kept);
+        var weak = HandOverInCycle(lua);
+        lua.DoString("c = nil", "=m");
+        Collect(lua);
+        // The object keeps the script function, which keeps the table that keeps the object's userdata.
+        Assert.True(IsAlive(weak));
+
+        Assert.Equal(2, lua.LetGoOf(static value => value is Counter { IsDestroyed: true }));
+        Collect(lua);
+        Collect(lua);
+
+        Assert.False(IsAlive(weak));
+        // One that something else still keeps is still itself to scripts.
+        var error = Assert.Throws<LuaScriptException>(() => lua.DoString("kept:Add(1)", "=m"));
+        Assert.Equal("m:1: the Counter is destroyed", error.Message);
+        GC.KeepAlive(kept);
+    }
+
+    // Apart, so that no hidden local of the test keeps the target.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static bool IsAlive(WeakReference<Counter> weak) => weak.TryGetTarget(out _);
+
+    private static void Collect(LuaState lua)
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        lua.CollectGarbage();
+    }
+
+    /// <summary>A destroyed counter whose change listener, a script function, holds a table that holds the counter.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference<Counter> HandOverInCycle(LuaState lua)
+    {
+        var counter = new Counter();
+        lua.SetGlobal("c", counter);
+        lua.DoString("local holder = { c = c }; c.OnChange = function(v) holder.seen = v end", "=m");
+        counter.IsDestroyed = true;
+        return new WeakReference<Counter>(counter);
+    }
+
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static void TakeAndDrop(LuaState lua) => Assert.IsType<LuaFunction>(lua.GetGlobal("f"));
 

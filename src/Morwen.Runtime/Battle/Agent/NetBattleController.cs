@@ -3,6 +3,7 @@ using Morwen.Engine.Scene;
 using Morwen.Runtime.Battle.Events;
 using Morwen.Runtime.Combat.Bullets;
 using Morwen.Runtime.Core.Managers;
+using Morwen.Runtime.Presentation.Expressions;
 using Morwen.Runtime.Scripting.Tables;
 using Morwen.Runtime.UI.Views;
 
@@ -77,6 +78,8 @@ public sealed class NetBattleController : Component
         if (agent is null || !mAgents.Add(agent))
             return;
         order.Add(agent);
+        // The units of battles before are gone by now; the expression managers they leave must not keep them.
+        NetExpressionPool.ForgetGone();
         agent.OnInit(this);
         Extend_Config_Bullet.OnCalculateBasicBallisticId();
     }

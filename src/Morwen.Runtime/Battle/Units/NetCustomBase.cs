@@ -44,10 +44,14 @@ public class NetCustomBase
     /// <summary>The unit is being recycled; release what the component holds.</summary>
     public virtual void Destroy() { }
 
-    /// <summary>Runs when the component goes back to its pool.</summary>
+    /// <summary>
+    /// Runs when the component goes back to its pool. It lets go of its unit and that unit's model, so that an
+    /// idle component keeps no destroyed unit (nor the field and textures of the battle it fought in).
+    /// </summary>
     public void OnDisable()
     {
         Own = null;
+        mTransform = null;
         IsActive = false;
         IsUpdate = false;
         IsLateUpdate = false;

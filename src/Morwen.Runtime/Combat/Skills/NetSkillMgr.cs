@@ -74,6 +74,7 @@ public sealed partial class NetSkillMgr : NetCustomBase, IUnitSkillCaster, IUnit
         ReleaseChildBuffs();
         normalSkill = null;
         CurrentSkill = null;
+        mTarget = null;
     }
 
     /// <summary>Every skill recalls its live bullets; a battle starts clean.</summary>

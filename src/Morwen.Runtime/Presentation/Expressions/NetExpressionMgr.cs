@@ -154,6 +154,15 @@ public sealed partial class NetExpressionMgr : IUnitExpressionPlayer
         return handle;
     }
 
+    /// <summary>Forgets the node and unit it was bound to, and every handle; see <see cref="NetExpressionPool.ForgetGone"/>.</summary>
+    public void Forget()
+    {
+        ClearData();
+        own = null;
+        master = null;
+        NodeSlot = null;
+    }
+
     /// <summary>Forgets every handle and cancels the throttle; delayed loads still pending find no list and go back.</summary>
     public void ClearData()
     {

@@ -31,6 +31,18 @@ public static class NetExpressionPool
         return mgr;
     }
 
+    /// <summary>
+    /// Lets every manager whose attachment node has gone forget its node and unit, so that until it is reclaimed
+    /// it holds no destroyed unit (nor the skeletons and textures of the bundles that unit came from). Such a
+    /// manager is still reclaimed when the free list runs dry.
+    /// </summary>
+    public static void ForgetGone()
+    {
+        foreach (var mgr in data)
+            if (!EngineObject.IsAlive(mgr.master))
+                mgr.Forget();
+    }
+
     /// <summary>Forgets every manager; part of the process-wide reset.</summary>
     public static void Reset()
     {
