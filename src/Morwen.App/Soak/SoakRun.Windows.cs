@@ -99,7 +99,7 @@ public sealed partial class SoakRun
         player.Click("RoundPanel/Round");
         player.Click("PopupPanel/Open");
         player.WaitFor("Tap outside to close");
-        player.Click(0.5f, 0.1f);
+        player.Click(0.5f, 0.75f);
         player.WaitFor("Closed by a tap outside");
         // The drawing pad opens from the widgets and goes back to them.
         Windows++;
