@@ -36,6 +36,16 @@ public sealed class DrawList
         return vertices.AsSpan(first, count);
     }
 
+    /// <summary>Multiplies the alpha of the vertices from <paramref name="first"/> on by <paramref name="alpha"/>, 0..1.</summary>
+    public void FadeVertices(int first, float alpha)
+    {
+        for (var i = first; i < VertexCount; i++)
+        {
+            ref var v = ref vertices[i];
+            v.Color = v.Color with { A = (byte)MathF.Round(v.Color.A * alpha) };
+        }
+    }
+
     public Span<int> AddIndices(int count)
     {
         Grow(ref indices, IndexCount + count);

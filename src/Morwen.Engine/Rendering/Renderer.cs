@@ -95,6 +95,9 @@ public abstract class Renderer : Component
     /// <summary>Whether stencil clips above (UI masks) clip this renderer's draws; canvases mask their own.</summary>
     protected internal virtual bool TakesStencilClip => true;
 
+    /// <summary>Whether the drawer fades this renderer's draws by the canvas groups above it; canvases fade their own.</summary>
+    protected internal virtual bool TakesGroupFade => true;
+
     /// <summary>The stencil test of the clip or sprite masks around this renderer, set by the drawer.</summary>
     internal StencilState? ClipStencil { get; set; }
 

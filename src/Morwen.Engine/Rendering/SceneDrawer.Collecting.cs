@@ -1,8 +1,10 @@
 using Morwen.Engine.Scene;
+using Morwen.Engine.UI;
 
 namespace Morwen.Engine.Rendering;
 
-// The walk of the tree: active cameras, sorting groups, renderers and sprite masks, in tree order.
+// The walk of the tree: active cameras, sorting groups, renderers and sprite masks, in tree order, with the
+// fade that canvas groups hand down to the renderers below them.
 public sealed partial class SceneDrawer
 {
     private void Collect(World world)
@@ -16,10 +18,10 @@ public sealed partial class SceneDrawer
         sequence = 0;
         var roots = world.Roots;
         for (var i = 0; i < roots.Count; i++)
-            Visit(roots[i], null, null);
+            Visit(roots[i], null, null, 1f);
     }
 
-    private void Visit(SceneObject obj, SortNode? group, IStencilClip? clip)
+    private void Visit(SceneObject obj, SortNode? group, IStencilClip? clip, float fade)
     {
         if (!obj.ActiveInHierarchy || obj.IsDestroyed)
             return;
@@ -33,8 +35,13 @@ public sealed partial class SceneDrawer
             }
         }
         for (var i = 0; i < components.Count; i++)
-            if (components[i] is IStencilClip stencilClip and Component { Enabled: true, IsDestroyed: false })
+        {
+            var component = components[i];
+            if (component is IStencilClip stencilClip and Component { Enabled: true, IsDestroyed: false })
                 clip = stencilClip;
+            else if (component is CanvasGroup { Enabled: true, IsDestroyed: false } canvasGroup)
+                fade = canvasGroup.IgnoreParentGroups ? canvasGroup.Alpha : fade * canvasGroup.Alpha;
+        }
         for (var i = 0; i < components.Count; i++)
         {
             var component = components[i];
@@ -44,6 +51,7 @@ public sealed partial class SceneDrawer
             {
                 var node = RendererNode(renderer, group);
                 node.Clip = renderer.TakesStencilClip ? clip : null;
+                node.Fade = fade;
                 renderers.Add(node);
             }
             else if (component is Camera camera)
@@ -56,7 +64,7 @@ public sealed partial class SceneDrawer
         }
         var transform = obj.Transform;
         for (var i = 0; i < transform.ChildCount; i++)
-            Visit(transform.GetChild(i).SceneObject, group, clip);
+            Visit(transform.GetChild(i).SceneObject, group, clip, fade);
     }
 
     private SortNode GroupNode(SortingGroup group, SortNode? parent)

@@ -89,7 +89,11 @@ public sealed partial class SceneDrawer
                     renderer.ClipStencil = clip.Begin(list);
                 else
                     renderer.ClipStencil = maskTest;
+                var firstVertex = list.VertexCount;
                 renderer.AddDraws(list);
+                // Canvases fade their own graphics, group by group; every other renderer takes the fade whole.
+                if (renderer.TakesGroupFade && node.Fade < 1)
+                    list.FadeVertices(firstVertex, node.Fade);
             }
             catch (Exception e)
             {

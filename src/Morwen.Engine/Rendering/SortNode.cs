@@ -14,6 +14,9 @@ internal sealed class SortNode
     /// <summary>The innermost stencil clip above the renderer, if any.</summary>
     public IStencilClip? Clip;
 
+    /// <summary>The alpha, 0..1, that canvas groups above the renderer give its draws.</summary>
+    public float Fade = 1;
+
     /// <summary>The group this node sorts within; null at the top.</summary>
     public SortNode? Parent;
 
@@ -36,6 +39,7 @@ internal sealed class SortNode
         Renderer = null;
         Group = null;
         Clip = null;
+        Fade = 1;
         Parent = null;
         Listed = false;
     }

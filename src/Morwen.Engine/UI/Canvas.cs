@@ -98,6 +98,8 @@ public sealed partial class Canvas : Renderer
 
     protected internal override bool TakesStencilClip => false;
 
+    protected internal override bool TakesGroupFade => false;
+
     protected internal override void Awake() => _ = Rect;
 
     protected internal override void OnEnable()

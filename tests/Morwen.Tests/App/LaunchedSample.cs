@@ -53,6 +53,36 @@ public sealed class LaunchedSample : IDisposable
         return sample;
     }
 
+    /// <summary>The sample battle's view id and the net id of its hero.</summary>
+    public const int BattleView = 6001;
+
+    public const long Hero = 1;
+
+    /// <summary>Opens the sample battle and waits until its hero stands on the field; fails the test otherwise.</summary>
+    public Morwen.Runtime.Battle.Agent.NetBattleAgent OpenBattle(int frameLimit = BootFrameLimit)
+    {
+        Morwen.Runtime.Scripting.NetLuaMgr.Instance.LuaEnv!.DoString(
+            $"NetViewMgr.Instance:ShowEx({BattleView}, nil, nil)",
+            "=probe"
+        );
+        Morwen.Runtime.Battle.Agent.NetBattleAgent? agent = null;
+        Assert.True(
+            Game.StepUntil(
+                () =>
+                    (
+                        agent = Morwen
+                            .Runtime.Core.Managers.NetSingle.root?.Transform.Find("BattleRoot/Field")
+                            ?.SceneObject.GetComponent<Morwen.Runtime.Battle.Agent.NetBattleAgent>()
+                    )
+                        is not null
+                    && agent.GetHp(Hero) > 0,
+                frameLimit
+            ),
+            "the battle's hero never stood on the field"
+        );
+        return agent!;
+    }
+
     public void Dispose()
     {
         Boot.Dispose();

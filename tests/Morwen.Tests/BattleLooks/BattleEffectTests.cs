@@ -13,8 +13,7 @@ namespace Morwen.Tests.BattleLooks;
 /// <summary>The sample battle's effects, played headless through its own script at three times speed.</summary>
 public sealed class BattleEffectTests(PackedSampleGame pack) : IClassFixture<PackedSampleGame>
 {
-    private const int BattleView = 6001;
-    private const long Hero = 1;
+    private const long Hero = LaunchedSample.Hero;
     private const int Burst = 40002;
     private const int FrameLimit = 3600;
 
@@ -26,22 +25,8 @@ public sealed class BattleEffectTests(PackedSampleGame pack) : IClassFixture<Pac
     {
         using var sample = LaunchedSample.Start(pack);
         var game = sample.Game;
-        NetLuaMgr.Instance.LuaEnv!.DoString($"NetViewMgr.Instance:ShowEx({BattleView}, nil, nil)", "=probe");
-        NetBattleAgent? agent = null;
-        Assert.True(
-            game.StepUntil(
-                () =>
-                    (
-                        agent = NetSingle
-                            .root!.Transform.Find("BattleRoot/Field")
-                            ?.SceneObject.GetComponent<NetBattleAgent>()
-                    )
-                        is not null
-                    && agent.GetHp(Hero) > 0,
-                FrameLimit
-            )
-        );
-        agent!.Multi = 3;
+        var agent = sample.OpenBattle();
+        agent.Multi = 3;
         var seen = new HashSet<int>();
         var pool = (NetEffectPool)NetCoreSetting.EffectPool!;
         game.StepUntil(

@@ -12,8 +12,8 @@ namespace Morwen.Tests.BattleLooks;
 /// <summary>Opening and releasing the sample battle over and over, with its effects, sounds, bars and numbers.</summary>
 public sealed class BattleReleaseTests(PackedSampleGame pack) : IClassFixture<PackedSampleGame>
 {
-    private const int BattleView = 6001;
-    private const long Hero = 1;
+    private const int BattleView = LaunchedSample.BattleView;
+    private const long Hero = LaunchedSample.Hero;
     private const int Burst = 40002;
     private const int Battles = 50;
 
@@ -42,13 +42,13 @@ public sealed class BattleReleaseTests(PackedSampleGame pack) : IClassFixture<Pa
         using var sample = LaunchedSample.Start(pack);
         var game = sample.Game;
         var lua = NetLuaMgr.Instance.LuaEnv!;
-        PlayOnce(game, lua);
+        PlayOnce(sample, lua);
         var first = Take(game, sample.Boot.Core);
         for (var i = 1; i < Battles / 2; i++)
-            PlayOnce(game, lua);
+            PlayOnce(sample, lua);
         var half = Take(game, sample.Boot.Core);
         for (var i = Battles / 2; i < Battles; i++)
-            PlayOnce(game, lua);
+            PlayOnce(sample, lua);
         var last = Take(game, sample.Boot.Core);
         Assert.Equal(first with { Parked = 0 }, last with { Parked = 0 });
         // Pools may grow while battles need more at once than before, but not battle after battle.
@@ -57,18 +57,11 @@ public sealed class BattleReleaseTests(PackedSampleGame pack) : IClassFixture<Pa
     }
 
     /// <summary>One battle: shown, fought with bursts for a while, then hidden and given a few frames to settle.</summary>
-    private static void PlayOnce(Harness.TestGame game, Morwen.Lua.LuaState lua)
+    private static void PlayOnce(LaunchedSample sample, Morwen.Lua.LuaState lua)
     {
-        lua.DoString($"NetViewMgr.Instance:ShowEx({BattleView}, nil, nil)", "=probe");
-        NetBattleAgent? agent = null;
-        Assert.True(
-            game.StepUntil(() =>
-                (agent = NetSingle.root!.Transform.Find("BattleRoot/Field")?.SceneObject.GetComponent<NetBattleAgent>())
-                    is not null
-                && agent.GetHp(Hero) > 0
-            )
-        );
-        agent!.Multi = 3;
+        var game = sample.Game;
+        var agent = sample.OpenBattle();
+        agent.Multi = 3;
         for (var frame = 0; frame < FramesPerBattle; frame++)
         {
             agent.OnCastSkill(Hero, Burst);

@@ -1,5 +1,7 @@
 using Morwen.Engine.Scene;
 using Morwen.Engine.UI;
+using Morwen.Lua;
+using Morwen.Runtime.Scripting;
 using Morwen.Runtime.UI.Guide;
 using Morwen.Runtime.UI.Widgets;
 using static Morwen.Runtime.UI.Guide.NetGuideMgr;
@@ -81,6 +83,26 @@ public sealed class GuideStepTests
 
         w.Press(w.Go);
         Assert.Equal(["finish 7"], w.Events);
+    }
+
+    [Fact]
+    public void With_two_steps_waiting_a_press_on_one_node_finishes_only_its_step()
+    {
+        using var w = new GuideWorld();
+        w.OpenHome();
+        w.Step(7);
+        w.Step(8);
+        w.Guide.IsEnable = true;
+        w.Guide.OnEnableMask(7, GuideWorld.Home, 2, 0, NoSorting, w.Go);
+        w.Guide.OnEnableMask(8, GuideWorld.Home, 2, 0, NoSorting, w.Other);
+
+        // The walk of the waiting nodes goes on past the entry that its own callback removed.
+        w.Press(w.Go);
+        Assert.Equal(["finish 7"], w.Events);
+        Assert.False(w.Guide.NodeMap.ContainsKey(7));
+        Assert.True(w.Guide.NodeMap.ContainsKey(8));
+        w.Press(w.Other);
+        Assert.Equal(["finish 7", "finish 8"], w.Events);
     }
 
     [Theory]
@@ -220,6 +242,10 @@ public sealed class GuideStepTests
         w.Guide.OnShowGuideTips(99, GuideWorld.Home, NoSorting, w.Go);
         w.Guide.OnManualGuide(99, ForcedMask);
         w.Guide.OnComplete(99);
+        w.Guide.OnEnableMask(99, GuideWorld.Home, ForcedMask, 100, NoSorting, w.Go);
+        w.Guide.OnEnableStory(99, 0, 1, "Elder", "Nobody asked.", 0.05f, 0, "");
+        Assert.False(w.Guide.IsActiveMaskRaycasts);
+        Assert.Empty(w.Guide.NodeMap);
         NetGuideLogic.OnEnableMask(98, ForcedMask, GuideWorld.Home, 0, "Panel/Nothing");
         NetGuideLogic.OnEnableMask(97, ForcedMask, 4242, 0, "Panel/Go");
         NetGuideLogic.OnUnlockViewNode(0, 4242, "Panel/Go", false);
@@ -229,6 +255,35 @@ public sealed class GuideStepTests
         Assert.Empty(w.Guide.TipsMap);
         Assert.False(w.Guide.IsActiveMaskRaycasts);
         Assert.Same(w.Panel, w.Go.Parent);
+    }
+
+    [Fact]
+    public void Scripts_walk_the_waiting_nodes_and_ask_which_steps_show_a_bubble()
+    {
+        using var w = new GuideWorld();
+        using var lua = new LuaState();
+        NetGenConfig.Register(lua);
+        w.OpenHome();
+        w.Step(7);
+        w.Step(8, text: "");
+        w.Guide.OnEnableMask(7, GuideWorld.Home, 2, 0, NoSorting, w.Go);
+        w.Guide.OnEnableMask(8, GuideWorld.Home, 2, 0, NoSorting, w.Other);
+
+        lua.DoString(
+            """
+            local guide = NetGuideMgr.Instance
+            local nodes, ids = guide.NodeMap, {}
+            nodes:Begin()
+            while nodes:Next() do ids[#ids + 1] = nodes.Key .. ':' .. nodes.Value.TargetPos end
+            waiting = nodes.Count .. ' ' .. table.concat(ids, ',')
+            bubbles = guide.TipsMap.Count .. ' ' .. tostring(guide.TipsMap:ContainsKey(7))
+                .. ' ' .. tostring(guide.TipsMap:ContainsKey(8))
+            """,
+            "=t"
+        );
+
+        Assert.Equal("2 7:-1,8:-1", lua.GetGlobal("waiting"));
+        Assert.Equal("1 true false", lua.GetGlobal("bubbles"));
     }
 
     [Fact]
@@ -249,11 +304,15 @@ public sealed class GuideStepTests
         w.OpenHome();
         w.Step(1);
         w.Step(2);
+        var index = w.Go.GetSiblingIndex();
         w.Guide.OnEnableMask(1, GuideWorld.Home, ForcedMask, 0, NoSorting, w.Go);
         w.Views.WaitSeconds(0.8f);
         w.Guide.OnManualFinish(1);
         Assert.Equal(["finish 1", "complete 1"], w.Events);
         Assert.Same(w.Panel, w.Go.Parent);
+        Assert.Equal(index, w.Go.GetSiblingIndex());
+        w.Views.Tick();
+        Assert.Single(FindAll(w.Panel, "Go"));
 
         var ran = 0;
         w.Guide.OnAddNodeEffect(2, GuideWorld.Home, 2, w.Other, () => ran++);
@@ -261,5 +320,14 @@ public sealed class GuideStepTests
         Assert.Equal(["finish 1", "complete 1", "finish 2", "complete 2"], w.Events);
         Assert.Same(w.Panel, w.Other.Parent);
         Assert.Equal(0, ran);
+    }
+
+    private static List<Transform> FindAll(Transform parent, string name)
+    {
+        var found = new List<Transform>();
+        for (var i = 0; i < parent.ChildCount; i++)
+            if (parent.GetChild(i) is { } child && child.SceneObject.Name == name && !child.IsDestroyed)
+                found.Add(child);
+        return found;
     }
 }

@@ -1,5 +1,12 @@
+using Morwen.Engine.Text;
 using Morwen.Engine.UI;
 using Morwen.Engine.UI.Controls;
+using Morwen.Runtime.Battle.Models;
+using Morwen.Runtime.Battle.Units;
+using Morwen.Runtime.Core.Managers;
+using Morwen.Runtime.Core.Pools;
+using Morwen.Runtime.Scripting.Tables;
+using Morwen.Runtime.Shell.Bundles;
 using static Morwen.Runtime.UI.Guide.NetGuideMgr;
 
 namespace Morwen.Tests.Guide;
@@ -101,6 +108,116 @@ public sealed class GuideTipsTests
         w.Press((UiRect)story);
         Assert.Equal(["complete 7"], w.Events);
         Assert.Equal(0, story.SceneObject.GetComponent<CanvasGroup>()!.Alpha);
+    }
+
+    [Fact]
+    public void A_story_with_a_delay_shows_its_backdrop_and_box_only_after_it()
+    {
+        using var w = new GuideWorld();
+        w.OpenHome();
+        w.Guide.ParsingConditions(7, 0.6f, 2, 2, 0, 0, "", false, 0);
+        w.Guide.OnEnableStory(7, 424242, 1, "Elder", "Wait for it.", 0.05f, 0, "");
+        var backdrop = w.StoryRoot.Find("bg")!.SceneObject.GetComponent<CanvasGroup>()!;
+        var box = w.StoryRoot.Find("hint")!.SceneObject.GetComponent<CanvasGroup>()!;
+        var typed = w.StoryRoot.Find("hint/Dialog-Box/txt/txt")!.SceneObject.GetComponent<UiText>()!;
+
+        w.Views.WaitSeconds(1.9f);
+        Assert.Equal(0, backdrop.Alpha);
+        Assert.Equal(0, box.Alpha);
+        Assert.Equal("", typed.Text);
+        w.Views.WaitSeconds(0.3f);
+        Assert.Equal(0.6f, backdrop.Alpha);
+        Assert.Equal(1, box.Alpha);
+        Assert.NotEqual("", typed.Text);
+    }
+
+    [Fact]
+    public void A_story_whose_portrait_does_not_load_goes_on_without_it_and_says_so_once()
+    {
+        using var w = new GuideWorld();
+        Config_UnitsBasis.SetData(
+            new Config_UnitsBasis
+            {
+                UIDData = 9411001,
+                ResIdData = 9411002,
+                ResPtahData = "Units/NoSuchModel",
+            }
+        );
+        try
+        {
+            w.OpenHome();
+            w.Guide.ParsingConditions(7, 0.6f, 0, 2, 0, 0, "", false, 0);
+            w.Guide.IsEnable = true;
+            w.Guide.OnEnableStory(7, 9411002, 1, "Elder", "Go on.", 0.05f, 0, "");
+            var hint = w.StoryRoot.Find("hint")!.SceneObject.GetComponent<CanvasGroup>()!;
+            Assert.Equal(0, hint.Alpha);
+
+            // The model is made by the queue of creations, one a frame, from a bundle that is not there.
+            var explorer = NetSingle.GetSingle<NetExplorerMgr>()!;
+            for (var i = 0; i < 10 && hint.Alpha == 0; i++)
+            {
+                explorer.OnCreateAsset();
+                w.Views.Tick();
+            }
+
+            Assert.Equal(1, hint.Alpha);
+            Assert.Single(w.Views.Game.Logged.Warnings, m => m.Contains("9411002"));
+            w.Views.WaitSeconds(0.5f);
+            w.Press((UiRect)w.StoryRoot);
+            Assert.Equal(["complete 7"], w.Events);
+        }
+        finally
+        {
+            Config_UnitsBasis.CleanData();
+        }
+    }
+
+    [Fact]
+    public void Two_stories_with_one_model_reuse_its_portrait_which_sleeps_while_the_dialog_is_hidden()
+    {
+        using var w = new GuideWorld();
+        const int Model = 9411003;
+        Config_UnitsBasis.SetData(
+            new Config_UnitsBasis
+            {
+                UIDData = 9411004,
+                ResIdData = Model,
+                StoryPositionData = new() { XData = 10, YData = 20 },
+                StoryScaleData = new() { XData = 2, YData = 2 },
+            }
+        );
+        try
+        {
+            var pool = NetSingle.GetSingle<NetPoolMgr>()!;
+            pool.OnInit<NetMonsterPool>();
+            var parked = w.Views.Game.Create("Elder").AddComponent<NetUnit>();
+            parked.ResId = Model;
+            pool.Push<NetMonsterPool>(Model, parked);
+            w.OpenHome();
+            w.Guide.IsEnable = true;
+            w.Guide.ParsingConditions(7, 0.6f, 0, 2, 0, 0, "", false, 0);
+            w.Guide.ParsingConditions(8, 0.6f, 0, 2, 0, 0, "", false, 0);
+
+            w.Guide.OnEnableStory(7, Model, 1, "Elder", "One.", 0.05f, 0, "");
+            var figure = w.StoryRoot.Find("hint/Dialog-Box/img/guid_Figure")!;
+            Assert.Same(figure, parked.Transform.Parent);
+            // The box of the test dialog is 300 high: the portrait rises by 300 - 214.
+            Assert.Equal(new Vector3(10, 20 + 86, 0), parked.Transform.LocalPosition);
+            Assert.Equal(new Vector3(2, 2, 1), parked.Transform.LocalScale);
+            w.Views.WaitSeconds(0.5f);
+            w.Press((UiRect)w.StoryRoot);
+            Assert.False(parked.SceneObject.ActiveSelf);
+
+            parked.Transform.LocalPosition = new Vector3(1, 2, 0);
+            w.Guide.OnEnableStory(8, Model, 1, "Elder", "Two.", 0.05f, 0, "");
+            Assert.Same(figure, parked.Transform.Parent);
+            Assert.True(parked.SceneObject.ActiveSelf);
+            Assert.Equal(new Vector3(1, 2, 0), parked.Transform.LocalPosition);
+        }
+        finally
+        {
+            Config_UnitsBasis.CleanData();
+        }
     }
 
     [Fact]

@@ -44,6 +44,35 @@ public sealed class GuideViewHelpTests
     }
 
     [Fact]
+    public void A_highlight_applied_again_switches_the_earlier_one_off_and_completion_the_last()
+    {
+        using var w = new GuideWorld();
+        const int Glow = 9412001;
+        var first = w.ParkEffect(Glow, "Glow1");
+        var second = w.ParkEffect(Glow, "Glow2");
+        w.Step(7);
+        NetGuideLogic.OnEnableEffect(7, 0, GuideWorld.Home, Glow, "Panel/Go");
+        // Built after an unload, the view has no association: each finished show applies the request again.
+        w.OpenHome();
+        w.Views.Mgr.Hide(GuideWorld.Home);
+        w.Views.Mgr.HideReleaseUI(GuideWorld.Home);
+        w.OpenHome();
+        var (shown, later) = (first, second);
+        Assert.Same(w.Go, shown.Transform.Parent);
+        Assert.Equal(1, GuideWorld.Shown(shown));
+
+        w.Views.Mgr.Hide(GuideWorld.Home);
+        w.OpenHome();
+        Assert.Same(w.Go, later.Transform.Parent);
+        Assert.Equal(0, GuideWorld.Shown(shown));
+        Assert.Equal(1, GuideWorld.Shown(later));
+
+        w.Guide.OnComplete(7);
+        Assert.Equal(0, GuideWorld.Shown(later));
+        Assert.Empty(w.Help.ResMap);
+    }
+
+    [Fact]
     public void Completion_forgets_an_effect_request_whose_effect_has_not_arrived()
     {
         using var w = new GuideWorld();

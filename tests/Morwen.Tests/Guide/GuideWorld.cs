@@ -6,6 +6,8 @@ using Morwen.Engine.UI;
 using Morwen.Packer.Templates;
 using Morwen.Runtime.Core.Events;
 using Morwen.Runtime.Core.Managers;
+using Morwen.Runtime.Core.Pools;
+using Morwen.Runtime.Presentation.Effects;
 using Morwen.Runtime.Scripting.Tables;
 using Morwen.Runtime.UI.Guide;
 using Morwen.Runtime.UI.Views;
@@ -223,6 +225,20 @@ internal sealed class GuideWorld : IDisposable
     /// <summary>A registered step: 0.5 s arming delay, bubble text unless none is wanted, no sound.</summary>
     public void Step(int id, string text = "Tap here", bool isUp = false, float desDelay = 0.5f, int audio = 0) =>
         Guide.ParsingConditions(id, 0.6f, 0.5f, 1, audio, desDelay, text, isUp, 0);
+
+    /// <summary>An effect object parked in the effect pool under <paramref name="id"/>; the pool hands out its oldest first.</summary>
+    public SceneObject ParkEffect(int id, string name)
+    {
+        var pool = NetSingle.GetSingle<NetPoolMgr>()!;
+        if (pool.LoadPoolMgr<NetEffectPool>() is { PoolTransform: null })
+            pool.OnInit<NetEffectPool>();
+        var effect = Views.Game.Create(name);
+        pool.Push<NetEffectPool>(id, effect.Transform);
+        return effect;
+    }
+
+    /// <summary>Whether a view effect shows: its group's alpha, 0 or 1.</summary>
+    public static float Shown(SceneObject effect) => effect.GetComponent<CanvasGroup>()!.Alpha;
 
     /// <summary>The node wherever it is now: in its panel or lifted into the mask's vessel.</summary>
     public Transform Find(string name) =>

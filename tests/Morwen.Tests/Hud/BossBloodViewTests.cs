@@ -1,5 +1,7 @@
+using Morwen.Engine.Rendering;
 using Morwen.Engine.Text;
 using Morwen.Engine.UI;
+using Morwen.Runtime.Battle.Units;
 using Morwen.Runtime.Presentation.Hud;
 using Morwen.Tests.Harness;
 
@@ -10,6 +12,15 @@ public sealed class BossBloodViewTests : IDisposable
     private readonly TestGame game = TestGame.Start();
 
     public void Dispose() => game.Dispose();
+
+    /// <summary>A panel whose last drawing is <paramref name="drawn"/>, showing <paramref name="bars"/> bars.</summary>
+    private NetBossBloodView Panel(NetBossBloodView.BloodMsg drawn, int bars)
+    {
+        var panel = Panel();
+        panel.lastBlood = panel.initial = drawn;
+        panel.BloodNum = panel.MaxBlood = bars;
+        return panel;
+    }
 
     private NetBossBloodView Panel()
     {
@@ -45,10 +56,7 @@ public sealed class BossBloodViewTests : IDisposable
     [Fact]
     public void A_huge_hit_ends_on_the_same_drawing_and_a_fall_to_nothing_hides_the_panel()
     {
-        var panel = Panel();
-        panel.lastBlood = panel.initial = new(20_000_000, 20_000_000);
-        panel.BloodNum = 40_000;
-        panel.MaxBlood = 40_000;
+        var panel = Panel(drawn: new(20_000_000, 20_000_000), bars: 40_000);
 
         panel.OnUpBlood(1234, 20_000_000);
         game.Step(1f);
@@ -64,12 +72,63 @@ public sealed class BossBloodViewTests : IDisposable
     }
 
     [Fact]
-    public void Full_health_on_a_bar_boundary_draws_a_full_bar()
+    public void A_drop_over_bars_punches_the_counter_while_the_last_step_slides()
+    {
+        var panel = Panel(drawn: new(1234, 1500), bars: 3);
+
+        panel.OnUpBlood(300, 1500);
+        game.Step(0.1f);
+
+        // Two bars crossed at once: the counter swells toward 1.25 while the fill slides toward 0.6.
+        Assert.InRange(panel.txtAmount!.Transform.LocalScale.X, 1.05f, 1.25f);
+        Assert.InRange(panel.HpFill!.FillAmount, 0.6f, 0.99f);
+        game.Step(1f);
+
+        Assert.Equal(1f, panel.txtAmount.Transform.LocalScale.X, 4);
+        Assert.Equal(0.6f, panel.HpFill.FillAmount, 4);
+        Assert.Equal(0.6f, panel.ButtomHpFill!.FillAmount, 4);
+        Assert.Equal("x1", panel.txtAmount.Text);
+        Assert.Equal(new Color(0f, 0f, 0f, 1f), panel.NewHpFill!.Color);
+    }
+
+    [Fact]
+    public void Bars_are_counted_in_single_precision_so_a_point_under_twenty_million_counts_as_its_boundary()
+    {
+        var panel = Panel(drawn: new(20_000_000, 20_000_000), bars: 40_000);
+
+        panel.OnUpBlood(19_999_999, 20_000_000);
+        game.Step(1f);
+
+        // 19,999,999 x (1 / 500) rounds to 40000 bars in single precision; the 499 left over adds one.
+        Assert.Equal("x40001", panel.txtAmount!.Text);
+    }
+
+    [Fact]
+    public void A_panel_bound_again_draws_only_its_new_unit()
     {
         var panel = Panel();
-        panel.lastBlood = panel.initial = new(1001, 1000);
-        panel.BloodNum = 2;
-        panel.MaxBlood = 2;
+        var first = game.Create<NetUnit>("first boss");
+        var second = game.Create<NetUnit>("second boss");
+        first.SumHp = 3000;
+        second.SumHp = 1200;
+        panel.OnBindingOwn(first);
+        game.Step(1f);
+        panel.OnBindingOwn(second);
+        game.Step(1f);
+
+        first.SumHp = 100;
+        game.Step(1f);
+
+        Assert.Equal("x3", panel.txtAmount!.Text);
+        second.SumHp = 400;
+        game.Step(1f);
+        Assert.Equal("x1", panel.txtAmount.Text);
+    }
+
+    [Fact]
+    public void Full_health_on_a_bar_boundary_draws_a_full_bar()
+    {
+        var panel = Panel(drawn: new(1001, 1000), bars: 2);
 
         panel.OnUpBlood(1000, 1000);
         game.Step(1f);

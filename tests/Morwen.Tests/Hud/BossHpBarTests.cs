@@ -2,6 +2,7 @@ using Morwen.Engine.Rendering;
 using Morwen.Engine.Text;
 using Morwen.Engine.UI;
 using Morwen.Runtime.Battle.Units;
+using Morwen.Runtime.Presentation.Camera;
 using Morwen.Runtime.Presentation.Hud;
 using Morwen.Tests.Harness;
 
@@ -82,5 +83,29 @@ public sealed class BossHpBarTests : IDisposable
 
         Assert.Null(unit.BloodView);
         Assert.Equal(drawn, bar.healthText.Text);
+    }
+
+    [Fact]
+    public void A_holder_bound_again_after_its_battle_camera_went_follows_through_the_new_camera()
+    {
+        var stale = game.Create<Camera>("old camera");
+        stale.SceneObject.Destroy();
+        var cameraObject = game.Create("BattleCamera");
+        cameraObject.SetActive(false);
+        cameraObject.AddComponent<Camera>();
+        var controller = cameraObject.AddComponent<NetCamController>();
+        cameraObject.SetActive(true);
+        game.Step();
+        var unit = game.Create<NetUnit>("unit");
+        var model = game.Create("model");
+        model.Transform.SetParent(unit.Transform, keepWorld: false);
+        game.Create(NetBloodView.TopHeadName).Transform.SetParent(model.Transform, keepWorld: false);
+        unit.RendererTransform = model.Transform;
+        var view = new NetBloodView { gameCamera = stale };
+        view.Awake(game.Create("holder").Transform);
+
+        view.OnInit(unit);
+
+        Assert.Same(controller.mCam, view.gameCamera);
     }
 }

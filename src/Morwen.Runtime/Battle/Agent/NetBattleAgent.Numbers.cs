@@ -84,6 +84,7 @@ public sealed partial class NetBattleAgent
                         return;
                     NetUITools.AddChildNoInstantiate(flsnow, number.mRectTransform);
                     number.OwnPosition = position;
+                    number.GameCamera = BattleCamera;
                     number.GeneralAttack(value, ValueResultScale, 1, hitml, outline);
                 }
             );

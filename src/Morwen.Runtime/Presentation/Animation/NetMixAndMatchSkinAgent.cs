@@ -41,10 +41,19 @@ public sealed partial class NetMixAndMatchSkinAgent
     /// Hands a model of <paramref name="resId"/> to <paramref name="action"/>: a parked one at once, else a new one
     /// once its asset is made, in its first look. Without a unit row for the id nothing happens.
     /// </summary>
-    public void LoadMonsterByPool(int resId, Action<Transform>? action)
+    public void LoadMonsterByPool(int resId, Action<Transform>? action) => LoadMonsterOrFail(resId, action, null);
+
+    /// <summary>
+    /// As <see cref="LoadMonsterByPool"/>, and runs <paramref name="failed"/> once when no model can be had: the id
+    /// has no unit row, or its asset did not load. Callers that wait for the model go on from there.
+    /// </summary>
+    public void LoadMonsterOrFail(int resId, Action<Transform>? action, Action? failed)
     {
         if (BasisOf(resId) is not { } row)
+        {
+            failed?.Invoke();
             return;
+        }
         NetUnit? parked = null;
         NetSingle.GetSingle<NetPoolMgr>()?.Load<NetMonsterPool, NetUnit>(resId, unit => parked = unit);
         if (EngineObject.IsAlive(parked))
@@ -53,22 +62,28 @@ public sealed partial class NetMixAndMatchSkinAgent
             action?.Invoke(parked.Transform);
             return;
         }
-        NetSingle
-            .GetSingle<NetExplorerMgr>()
-            ?.OnAsyncCreate(
-                row.ResPtah,
-                model =>
+        if (NetSingle.GetSingle<NetExplorerMgr>() is not { } explorer)
+        {
+            failed?.Invoke();
+            return;
+        }
+        explorer.OnAsyncCreate(
+            row.ResPtah,
+            model =>
+            {
+                if (!EngineObject.IsAlive(model))
                 {
-                    if (!EngineObject.IsAlive(model))
-                        return;
-                    var unit = model.AddComponent<NetUnit>();
-                    unit.ResId = resId;
-                    unit.RendererTransform = model.Transform;
-                    model.Transform.LocalPosition = Vector3.Zero;
-                    OnMixAndMatchSkin(resId, row, model.Transform);
-                    action?.Invoke(unit.Transform);
+                    failed?.Invoke();
+                    return;
                 }
-            );
+                var unit = model.AddComponent<NetUnit>();
+                unit.ResId = resId;
+                unit.RendererTransform = model.Transform;
+                model.Transform.LocalPosition = Vector3.Zero;
+                OnMixAndMatchSkin(resId, row, model.Transform);
+                action?.Invoke(unit.Transform);
+            }
+        );
     }
 
     /// <summary>Puts the model back in its first look and parks it under its id; unknown ids are left alone.</summary>

@@ -25,7 +25,7 @@ public sealed partial class NetEffectPool
     }
 
     /// <summary>The settings' share of an effect's volume: switch (1 or 0) times volume, of sound effects or music.</summary>
-    public static float SettingsFactor(bool isBattle) =>
+    private static float SettingsFactor(bool isBattle) =>
         isBattle
             ? (NetCoreSetting.EnableAudio ? 1 : 0) * NetCoreSetting.AudioValue
             : (NetCoreSetting.EnableBgm ? 1 : 0) * NetCoreSetting.BgmValue;

@@ -37,10 +37,13 @@ public sealed class NetBloodView
         height = 0f;
         own.BloodView = this;
         target = NetEngineTools.GetCom<Transform>(own.RendererTransform, TopHeadName);
+        // Holders outlive battles: a camera of an earlier battle view that has been released counts as unset.
         if (target is not null)
         {
-            uiCamera ??= HudProjection.UiCamera;
-            gameCamera ??= HudProjection.GameCamera;
+            if (!EngineObject.IsAlive(uiCamera))
+                uiCamera = HudProjection.UiCamera;
+            if (!EngineObject.IsAlive(gameCamera))
+                gameCamera = HudProjection.GameCamera;
         }
         mPosition = mTrans.Position;
     }

@@ -27,7 +27,7 @@ public sealed partial class NetBossBloodView
         scrolling = true;
         if (HpFill is not null && HpFill.FillAmount < EmptyFill)
             HpFill.FillAmount = 1f;
-        OnFillAmount();
+        OnUpBloodView(ScrollingQueue.Dequeue());
     }
 
     private void QueueDrop(long h, long last, long maxHp, long w)
@@ -40,7 +40,7 @@ public sealed partial class NetBossBloodView
             diff -= a;
         }
         // Boundaries further down: base + w x k for k = n..0; the last (k = 0) is the one that stays drawn.
-        var n = diff / w - 1;
+        var n = (long)MathF.Floor(BarsIn(diff)) - 1;
         if (n >= 0)
         {
             var bottom = h > 0 ? h + w - h % w : 0;
@@ -50,19 +50,25 @@ public sealed partial class NetBossBloodView
             ScrollingQueue.Enqueue(new BloodMsg(h, maxHp));
     }
 
-    /// <summary>Draws one step; a bar crossing also draws the steps queued behind it.</summary>
+    /// <summary>
+    /// Draws one step; a bar crossing also draws the steps queued behind it, then punches the counter.
+    /// </summary>
     public void OnUpBloodView(BloodMsg msg)
     {
-        if (DrawStep(msg))
-            OnFillAmount();
+        if (!DrawStep(msg))
+            return;
+        OnFillAmount();
+        Punch();
     }
 
     /// <summary>
     /// Draws queued steps in a loop until one starts a slide, whose end comes back here; with none left the
-    /// panel is idle.
+    /// panel is idle. The counter's punch for crossings starts once the steps behind them are drawn, as each
+    /// step first pauses the counter's tweens.
     /// </summary>
     public void OnFillAmount()
     {
+        var crossed = false;
         while (ScrollingQueue.Count > 0)
         {
             if (HpFill is not null)
@@ -70,15 +76,22 @@ public sealed partial class NetBossBloodView
             if (txtAmount is not null)
                 Tweens.Pause(txtAmount.Transform);
             if (!DrawStep(ScrollingQueue.Dequeue()))
+            {
+                if (crossed)
+                    Punch();
                 return;
+            }
+            crossed = true;
         }
         scrolling = false;
+        if (crossed)
+            Punch();
     }
 
     /// <summary>Repaints colours and counter for a health without queueing or sliding.</summary>
     public void OnFillBlood(long hp)
     {
-        var amount = (int)(hp / weight);
+        var amount = (int)MathF.Floor(BarsIn(hp));
         var key = KeyOf(amount);
         HpFill?.Color = BloodColor[key];
         ButtomHpFill?.Color = BloodColor[key];
@@ -87,16 +100,19 @@ public sealed partial class NetBossBloodView
         txtAmount?.Text = hp < weight ? SingleBarText : string.Format(CounterFormat, hp <= 0 ? 0 : c);
     }
 
-    /// <summary>Draws one step; true when it crossed a bar and so was drawn at once, with no slide to wait for.</summary>
+    /// <summary>
+    /// Draws one step; true when it crossed a bar and so was drawn at once, with no slide to wait for (its
+    /// counter punch is the caller's).
+    /// </summary>
     private bool DrawStep(BloodMsg msg)
     {
         var w = weight;
         var cur = msg.CurHp;
         var max = msg.MaxHp;
         if (initial.MaxHp < max)
-            MaxBlood = (int)Math.Ceiling((double)max / w);
+            MaxBlood = (int)MathF.Ceiling(BarsIn(max));
         initial = msg;
-        bloodAmount = (int)(cur / w);
+        bloodAmount = (int)MathF.Floor(BarsIn(cur));
         var key = KeyOf(bloodAmount);
         HpFill?.Color = BloodColor[key];
         ButtomHpFill?.Color = BloodColor[key];
@@ -110,7 +126,6 @@ public sealed partial class NetBossBloodView
         {
             BloodNum = c;
             HpFill?.FillAmount = 1f;
-            Punch();
             return true;
         }
         BloodNum = c;
@@ -178,6 +193,12 @@ public sealed partial class NetBossBloodView
         if (drawing <= 0)
             bloodRoot?.Alpha = 0f;
     }
+
+    /// <summary>
+    /// Health in bars, in single precision as (1 / w) x value: past a few million health the count may round
+    /// up across a boundary, and the counter and colours follow that rounding.
+    /// </summary>
+    private float BarsIn(long value) => 1f / weight * value;
 
     private static int KeyOf(int amount)
     {

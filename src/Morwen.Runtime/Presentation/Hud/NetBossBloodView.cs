@@ -117,7 +117,7 @@ public sealed partial class NetBossBloodView : Component
         NewHpFill?.FillAmount = 1f;
         ButtomHpFill?.FillAmount = 1f;
         HpFill?.FillAmount = 1f;
-        bloodAmount = MaxBlood = (int)(master.Hp / weight);
+        bloodAmount = MaxBlood = (int)MathF.Floor(BarsIn(master.Hp));
         // One point under the total, so that the first drawing runs.
         OnUpBlood(master.SumHp - 1, master.RealityMaxHp);
         bound = master;

@@ -46,7 +46,7 @@ public sealed partial class NetBossHpBar
     /// Fill of the top ply: the remainder of a ply, a full bar at full health on a ply boundary, else a
     /// sliver. A maximum of 0 (no ply) draws an empty bar rather than a NaN.
     /// </summary>
-    public static float FillOf(float current, float max, float ply)
+    private static float FillOf(float current, float max, float ply)
     {
         if (!(ply > 0f) || float.IsInfinity(ply))
             return 0f;

@@ -141,7 +141,11 @@ public sealed partial class NetUIDamageNumber
         var world = OwnPosition + new Vector3(0f, InitOffset, 0f);
         HudProjection.Place(
             mRectTransform,
-            HudProjection.ToUi(GameCamera ?? HudProjection.GameCamera, HudProjection.UiCamera, world)
+            HudProjection.ToUi(
+                EngineObject.IsAlive(GameCamera) ? GameCamera : HudProjection.GameCamera,
+                HudProjection.UiCamera,
+                world
+            )
         );
     }
 

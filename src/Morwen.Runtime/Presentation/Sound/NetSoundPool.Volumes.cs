@@ -21,7 +21,7 @@ public sealed partial class NetSoundPool
     }
 
     /// <summary>The volume a source of authored volume <paramref name="volume"/> plays at under the current settings.</summary>
-    public static float VolumeOf(float volume, bool isBgm) =>
+    private static float VolumeOf(float volume, bool isBgm) =>
         isBgm
             ? (NetCoreSetting.EnableBgm ? 1f : 0f) * (NetCoreSetting.BgmValue * volume)
             : (NetCoreSetting.EnableAudio ? 1f : 0f) * (NetCoreSetting.AudioValue * volume);

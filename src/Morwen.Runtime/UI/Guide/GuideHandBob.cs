@@ -9,7 +9,7 @@ public sealed class GuideHandBob : Component
     /// <summary>How far the hand travels towards the node, in canvas units.</summary>
     public float Reach = 18;
 
-    /// <summary>Bobs a second.</summary>
+    /// <summary>Bobs per second.</summary>
     public float Rate = 1.6f;
 
     private Vector3 rest;

@@ -22,6 +22,9 @@ public sealed partial class NetGuideMgr
             Log.Warning("Guide View Must Load");
             return;
         }
+        // A step never registered has nothing to show, and must not leave the screen blocked.
+        if (GetGuideData(guideId) is null)
+            return;
         if (type == ForcedMask)
             OnMustComplete(guideId, viewId, delay, guideTransform);
         else
@@ -147,6 +150,8 @@ public sealed partial class NetGuideMgr
     /// <summary>A node that stays where it is and is finished by a press on it, which runs the action.</summary>
     public void OnAddNodeEffect(int guideId, int viewId, int type, Transform? guideTransform, Action? action)
     {
+        if (GetGuideData(guideId) is null)
+            return;
         OnOpenMaskView(guideId, type);
         SetMaskImage(false);
         var record = GuideNodeData.InPlace(guideTransform as UiRect);

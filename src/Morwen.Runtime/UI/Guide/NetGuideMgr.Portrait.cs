@@ -1,3 +1,4 @@
+using Morwen.Engine.Diagnostics;
 using Morwen.Engine.Scene;
 using Morwen.Runtime.Core;
 using Morwen.Runtime.Presentation.Animation;
@@ -10,7 +11,8 @@ public sealed partial class NetGuideMgr
 {
     /// <summary>
     /// Puts the model's portrait beside the story text, then runs the action. A model with no unit row has no
-    /// placement: the dialog goes on without a portrait rather than waiting for one that never comes.
+    /// placement, and one whose asset does not load never comes: either way the dialog goes on without a
+    /// portrait rather than waiting behind its blocking mask.
     /// </summary>
     private void LoadStoryImage(int resId, float offset, Action action)
     {
@@ -31,11 +33,18 @@ public sealed partial class NetGuideMgr
         var position = new Vector3(row.StoryPosition.X, row.StoryPosition.Y + offset, row.StoryPosition.Z);
         var scale = new Vector3(row.StoryScale.X, row.StoryScale.Y, 1);
         var version = timerVersion;
-        agent.LoadMonsterByPool(
+        agent.LoadMonsterOrFail(
             resId,
             model =>
             {
                 OnPortraitArrived(resId, model, position, scale, version);
+                action();
+            },
+            () =>
+            {
+                Log.Warning($"story portrait {resId} could not be made; the dialog goes on without it");
+                if (story.ResId == resId)
+                    story.ResId = 0;
                 action();
             }
         );

@@ -40,6 +40,9 @@ public sealed partial class NetGuideMgr
         string? path
     )
     {
+        // A step never registered opens nothing, so its mask cannot be left blocking.
+        if (GetGuideData(guideId) is null)
+            return;
         ViewData.Guide = guideId;
         StoryTipsData.Guide = guideId;
         SetMaskImage(false);
@@ -226,8 +229,8 @@ public sealed partial class NetGuideMgr
     }
 
     /// <summary>
-    /// Takes the dialog out of sight: its skip button stands apart from the dialog's group, and its portrait is
-    /// drawn by renderers that no group fades, so both go with it. The portrait is kept for the next dialog.
+    /// Takes the dialog out of sight: its skip button stands apart from the dialog's group, so it goes too. The
+    /// portrait is kept for the next dialog, switched off so that it does not animate unseen meanwhile.
     /// </summary>
     private void HideStory()
     {

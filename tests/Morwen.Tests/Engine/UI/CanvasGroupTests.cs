@@ -1,3 +1,4 @@
+using Morwen.Engine.Mathematics;
 using Morwen.Engine.Rendering;
 using Morwen.Engine.Scene;
 using Morwen.Engine.UI;
@@ -41,6 +42,53 @@ public class CanvasGroupTests
         var draw = draws[^1];
         Assert.Equal((byte)MathF.Round(255 * expected), list.Vertices[list.Indices[draw.FirstIndex]].Color.A);
         Assert.Equal(255, block.Mesh.GetVertex(0).Color.A);
+    }
+
+    [Theory]
+    [InlineData(0.5f, 1f, false, 128)]
+    [InlineData(0.5f, 0.5f, false, 64)]
+    [InlineData(0.2f, 0.8f, true, 204)]
+    [InlineData(0f, 1f, false, 0)]
+    public void Renderers_under_a_group_fade_with_its_graphics(
+        float outer,
+        float inner,
+        bool ignoreParents,
+        byte expectedAlpha
+    )
+    {
+        // A unit model shown in a dialog: its sprites must fade with the dialog's text and panels.
+        using var game = UiScene.Start();
+        var camera = new SceneObject("Camera").AddComponent<Camera>();
+        camera.OrthographicSize = UiScene.ScreenWidth;
+        camera.Transform.Position = new Vector3(0, 0, -10);
+        var canvas = UiScene.OverlayCanvas();
+        var panel = UiScene.Child(canvas.Transform, "Panel");
+        panel.SceneObject.AddComponent<CanvasGroup>().Alpha = outer;
+        var figure = UiScene.Child(panel, "Figure");
+        var group = figure.SceneObject.AddComponent<CanvasGroup>();
+        group.Alpha = inner;
+        group.IgnoreParentGroups = ignoreParents;
+        var texture = new Texture(1, 1, [255, 255, 255, 255]);
+        var model = new SceneObject("Model");
+        model.Transform.SetParent(figure, false);
+        model.AddComponent<SpriteRenderer>().Sprite = new Sprite(
+            "solid",
+            texture,
+            new Rect(0, 0, 1, 1),
+            new Vector2(0.5f, 0.5f),
+            1
+        );
+
+        game.Step();
+
+        var list = game.Loop.DrawList;
+        var sprite = UiScene.Draws(list).Find(d => d.Texture == texture);
+        Assert.Equal(expectedAlpha, list.Vertices[list.Indices[sprite.FirstIndex]].Color.A);
+        // A renderer outside every group keeps its own alpha.
+        model.Transform.SetParent(null, true);
+        game.Step();
+        sprite = UiScene.Draws(list).Find(d => d.Texture == texture);
+        Assert.Equal(255, list.Vertices[list.Indices[sprite.FirstIndex]].Color.A);
     }
 
     [Theory]
