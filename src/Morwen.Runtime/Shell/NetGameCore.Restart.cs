@@ -54,9 +54,11 @@ public sealed partial class NetGameCore
     public void OnHandleDownResSucceed()
     {
         var explorer = ExplorerMgr!;
-        RunTeardownStep(OnUnSoundPool, "NetSoundPool.UnInit");
         RunTeardownStep(BattleController!.OnUnAsset, "NetBattleController.OnUnAsset");
+        // The battles have handed their sounds, effects and models back by now; the pools destroy them all.
+        RunTeardownStep(OnUnSoundPool, "NetSoundPool.UnInit");
         RunTeardownStep(UnInitEffectPool, "NetPoolMgr.UnInit<NetEffectPool>");
+        RunTeardownStep(UnInitMonsterPool, "NetPoolMgr.UnInit<NetMonsterPool>");
         RunTeardownStep(explorer.UnAsset, "NetExplorerMgr.UnAsset");
         RunTeardownStep(explorer.OnResetConfig, "NetExplorerMgr.OnResetConfig");
         RunTeardownStep(NetDataMgr.Instance.ResetData, "NetDataMgr.ResetData");
@@ -69,6 +71,9 @@ public sealed partial class NetGameCore
 
     private static void UnInitEffectPool() => NetSingle.GetSingle<NetPoolMgr>()?.UnInit<NetEffectPool>();
 
+    private static void UnInitMonsterPool() =>
+        NetSingle.GetSingle<NetPoolMgr>()?.UnInit<Battle.Models.NetMonsterPool>();
+
     /// <summary>
     /// Event 4: a fresh environment and the boot. When event 3 did not come first, the old environment still
     /// exists, so it is torn down before it is replaced. Errors of the boot itself reach the caller.
@@ -80,7 +85,7 @@ public sealed partial class NetGameCore
         ReadUpdatedData();
         NetLuaMgr.Instance.OnNewLuaEnv();
         ViewMgr!.OnInitLua();
-        // The teardown took the effect pool's root down; without a new one no effect could load again.
+        // Effects load again only with a live parking root; the pool makes one when the teardown took it down.
         NetSingle.GetSingle<NetPoolMgr>()?.OnInit<NetEffectPool>();
         NetSingle.GetSingle<NetGuideMgr>()?.OnInit();
         NetCoreSetting.OnPlayBgm();

@@ -21,6 +21,8 @@ using Morwen.Runtime.Scripting.Tables;
 using Morwen.Runtime.Shell.Bundles;
 using Morwen.Runtime.Shell.Client;
 using Morwen.Runtime.Shell.Platform;
+using Morwen.Runtime.UI.Guide;
+using Morwen.Runtime.UI.Text;
 using Morwen.Runtime.UI.Views;
 
 namespace Morwen.Runtime.Shell;
@@ -89,20 +91,22 @@ public sealed partial class NetGameCore
     {
         NetEventDispatcher.OnInit();
         ViewMgr = NetViewMgr.Instance;
+        NetSingle.GetSingle<NetViewGesturesMgr>();
         TimerAgent = NetSingle.GetSingle<NetTimerMgr>();
         ClientAgent = NetSingle.GetSingle<NetClientCore>();
         ExplorerMgr = NetSingle.GetSingle<NetExplorerMgr>();
         BattleController = NetSingle.GetSingle<NetBattleController>();
-        NetSingle.GetSingle<NetEffectControlPool>()?.OnInit();
-        NetSingle.GetSingle<NetPoolMgr>()?.OnInit<NetEffectPool>();
-        NetSingle.GetSingle<NetPoolMgr>()?.OnInit<NetBulletPool>();
-        NetSingle.GetSingle<NetPoolMgr>()?.OnInit<NetMonsterPool>();
         NetSingle.GetSingle<NetMixAndMatchSkinAgent>();
-        NetCoreSetting.SoundPool = NetSingle.GetSingle<NetPoolMgr>()?.LoadPoolMgr<NetSoundPool>();
-        NetSingle.GetSingle<NetBloodPool>()?.OnInit();
-        NetSingle.GetSingle<NetDamagePool>()?.OnInit();
-        // Withdrawn units are parked off the field; without the parking root they would stay where they fell.
-        NetSingle.GetSingle<NetPoolMgr>()?.OnInit<Battle.Models.NetMonsterPool>();
+        NetSingle.GetSingle<NetEffectControlPool>()?.OnInit();
+        // A second tracker would remove the object it sits on, and here that is the root object.
+        if (DynamicFontTextureRebuildTracker.m_Instance is null)
+            NetSingle.GetSingle<DynamicFontTextureRebuildTracker>();
+        var pools = NetSingle.GetSingle<NetPoolMgr>();
+        // Withdrawn units are parked under the monster pool's root; without it they would stay where they fell.
+        pools?.OnInit<NetEffectPool>();
+        pools?.OnInit<NetMonsterPool>();
+        pools?.OnInit<NetBulletPool>();
+        NetCoreSetting.SoundPool = pools?.LoadPoolMgr<NetSoundPool>();
         NetSkillEmpty.BulletSource = BulletFiring.Instance;
         // Game constants come from the constant table, which loads on the first constant read.
         NetEngineTools.ConstantTable = Config_Constant.FindValue;

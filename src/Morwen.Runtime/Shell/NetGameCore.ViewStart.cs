@@ -1,5 +1,6 @@
 using Morwen.Runtime.Core.Events;
 using Morwen.Runtime.Core.Managers;
+using Morwen.Runtime.Presentation.Hud;
 using Morwen.Runtime.UI.Guide;
 using Morwen.Runtime.UI.Text;
 using Morwen.Runtime.UI.Views;
@@ -18,9 +19,9 @@ public sealed partial class NetGameCore
         views.OnInit(mTransform!);
         views.OnInitLua();
         NetSingle.GetSingle<NetGuideMgr>()?.OnInit();
+        NetSingle.GetSingle<NetBloodPool>()?.OnInit();
+        NetSingle.GetSingle<NetDamagePool>()?.OnInit();
         NetSingle.GetSingle<NetEmojiLinePool>()?.OnInit();
-        if (DynamicFontTextureRebuildTracker.m_Instance is null)
-            mTransform!.SceneObject.AddComponent<DynamicFontTextureRebuildTracker>();
         views.ShowEx(LoginViewId, null, OnLoginViewShown);
         BattleController?.OnInit();
     }

@@ -10,8 +10,16 @@ public sealed class RestartTests(PackedSampleGame pack) : IClassFixture<PackedSa
 {
     private const int Cycles = 20;
 
-    private static (int Bundles, int Timers, int Listeners) Counts(Morwen.Runtime.Shell.NetGameCore core) =>
-        (AssetBundle.OpenBundles.Count, core.TimerAgent!.LiveCount, NetEventDispatcher.ListenerCount);
+    private static (int Bundles, int Timers, int Listeners, int SceneRoots) Counts(
+        TestGame game,
+        Morwen.Runtime.Shell.NetGameCore core
+    ) =>
+        (
+            AssetBundle.OpenBundles.Count,
+            core.TimerAgent!.LiveCount,
+            NetEventDispatcher.ListenerCount,
+            game.World.Roots.Count
+        );
 
     // Events 3, 4 and 0 as an update started in play raises them, then frames until the login view is back.
     private static void Restart(TestGame game)
@@ -23,18 +31,18 @@ public sealed class RestartTests(PackedSampleGame pack) : IClassFixture<PackedSa
     }
 
     [Fact]
-    public void Twenty_restarts_leave_bundles_timers_and_listeners_where_the_first_left_them()
+    public void Twenty_restarts_leave_bundles_timers_listeners_and_scene_objects_where_the_first_left_them()
     {
         using var sample = LaunchedSample.Start(pack);
         var (game, boot) = (sample.Game, sample.Boot);
         {
             Restart(game);
-            var first = Counts(boot.Core);
+            var first = Counts(game, boot.Core);
             var env = NetLuaMgr.Instance.LuaEnv;
             for (var i = 1; i < Cycles; i++)
             {
                 Restart(game);
-                Assert.Equal(first, Counts(boot.Core));
+                Assert.Equal(first, Counts(game, boot.Core));
             }
             Assert.NotSame(env, NetLuaMgr.Instance.LuaEnv);
             Assert.False(env!.IsOpen);

@@ -33,6 +33,19 @@ public sealed class RootObjectTests
     }
 
     [Fact]
+    public void Start_up_parks_units_under_one_monster_pool_root_and_puts_the_font_tracker_on_the_root()
+    {
+        using var game = TestGame.Start();
+        var core = Boot(game);
+        var monsterRoots = 0;
+        for (var i = 0; i < core.Transform.ChildCount; i++)
+            if (core.Transform.GetChild(i).SceneObject.Name == Runtime.Battle.Models.NetMonsterPool.MonsterPoolName)
+                monsterRoots++;
+        Assert.Equal(1, monsterRoots);
+        Assert.NotNull(core.GetComponent<Runtime.UI.Text.DynamicFontTextureRebuildTracker>());
+    }
+
+    [Fact]
     public void A_second_root_object_removes_itself_and_the_first_keeps_running()
     {
         using var game = TestGame.Start();

@@ -47,7 +47,9 @@ public sealed partial class NetEffectPool : NetEnginePool, IEffectPoolVolumes
         delayExMap.Clear();
         effectToolMap.Clear();
         ExtendAudioMap.Clear();
-        base.OnInit();
+        // A restart initialises the pool again; a parking root that is still alive serves on, or each would leak one.
+        if (!EngineObject.IsAlive(PoolTransform))
+            base.OnInit();
         NetCoreSetting.EffectPool = this;
     }
 

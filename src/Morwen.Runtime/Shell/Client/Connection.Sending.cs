@@ -78,5 +78,5 @@ public sealed partial class Connection
     }
 
     /// <summary>Ids run 100 .. 4294967294 and then from 100 again.</summary>
-    private static uint Next(uint id) => id + 1 == uint.MaxValue ? FirstRequestId : id + 1;
+    internal static uint Next(uint id) => id + 1 == uint.MaxValue ? FirstRequestId : id + 1;
 }

@@ -23,6 +23,7 @@ public sealed class ConsentTests
         var launch = view.AddComponent<NetGameStart>();
         launch.CanvasAgreement = panel;
         launch.btnSureAgreement = game.Create("Accept").AddComponent<Button>();
+        launch.btnCancelAgreement = game.Create("Decline").AddComponent<Button>();
         game.Step();
         return (launch, panel);
     }
@@ -74,5 +75,22 @@ public sealed class ConsentTests
         text.Alpha = 1;
         NetEventDispatcher.Dispatch<object?>(NetEventType.InitiativeExit, null);
         Assert.Equal(1, text.Alpha);
+    }
+
+    [Fact]
+    public void Declining_reports_the_refusal_and_quits_300_ms_later_without_storing_consent()
+    {
+        using var game = TestGame.Start();
+        var (launch, _) = Open(game, "7001", 0);
+        var quits = 0;
+        game.Host.QuitRequested += () => quits++;
+        var bridge = NetMobileHandler.Instance!;
+        launch.btnCancelAgreement!.Clicked.Invoke();
+        Assert.Equal("玩家拒绝隐私协议", bridge.form["actionType"]);
+        game.Step(0.25f);
+        Assert.Equal(0, quits);
+        game.Step(0.1f);
+        Assert.Equal(1, quits);
+        Assert.Equal(0, NetCoreSetting.GetPlayerInt(NetGameStart.AgreementKey, 0));
     }
 }

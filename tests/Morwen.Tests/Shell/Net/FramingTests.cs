@@ -1,3 +1,4 @@
+using System.Net.Sockets;
 using System.Text.Json.Nodes;
 using Morwen.Runtime.Shell.Net;
 using static Morwen.Tests.Shell.Net.WireBytes;
@@ -36,6 +37,20 @@ public sealed class FramingTests
         var message = codec.encode("r", 100, [0xAA], out var size);
         Assert.Equal(Hex("04 00 00 05 01 64 01 02 AA"), Package(PackageType.PKG_DATA, message, size));
         Assert.Equal(1, codec.PendingRequests);
+    }
+
+    [Fact]
+    public void Packages_are_handed_on_in_stream_order_across_reads_and_an_empty_body_completes_with_its_header()
+    {
+        using var socket = new Socket(SocketType.Stream, ProtocolType.Tcp);
+        var seen = new List<string>();
+        var transporter = new Transporter(socket, (buffer, size) => seen.Add(Show(buffer.AsSpan(0, size))), _ => { });
+        // Two packages in one read, the second's header cut after two bytes; then its rest and a bare heartbeat
+        // header that ends the read.
+        transporter.processBytes(Hex("04 00 00 01 AA 04 00"), 0, 7);
+        transporter.processBytes(Hex("00 02 BB CC 03 00 00 00"), 0, 8);
+        Assert.Equal(["04000001AA", "04000002BBCC", "03000000"], seen);
+        Assert.Equal(TransportState.readHead, transporter.State);
     }
 
     [Theory]

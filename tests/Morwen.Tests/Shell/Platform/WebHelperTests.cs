@@ -1,6 +1,7 @@
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
+using Morwen.Runtime.Core;
 using Morwen.Runtime.Core.Events;
 using Morwen.Runtime.Shell.Platform;
 using Morwen.Tests.Harness;
@@ -71,5 +72,26 @@ public sealed class WebHelperTests
         Assert.True(game.StepUntil(() => errors.Count == 1));
         Assert.Equal(2, answers.Count);
         Assert.Contains("500", (string)errors[0]!);
+    }
+
+    [Theory]
+    [InlineData("", "launch", "area= uuid= ruid= deviceId=* actionType=launch")]
+    [InlineData("", "", "")]
+    [InlineData("3", "launch", "")]
+    public void An_action_point_fills_the_form_only_for_a_named_step_before_any_area_is_stored(
+        string storedArea,
+        string step,
+        string expected
+    )
+    {
+        using var game = TestGame.Start();
+        NetCoreSetting.SetPlayerString(NetMobileHandler.LastAreaKey, storedArea);
+        var bridge = BridgeWorld.Boot(game, new RecordingHost());
+        bridge.form["left"] = "over";
+        bridge.OnSendConstPost(step);
+        var fields = new List<string>();
+        foreach (var (name, value) in bridge.form)
+            fields.Add(name == "deviceId" && value.Length > 0 ? "deviceId=*" : $"{name}={value}");
+        Assert.Equal(expected, string.Join(' ', fields));
     }
 }
