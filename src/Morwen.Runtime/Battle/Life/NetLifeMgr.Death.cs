@@ -18,7 +18,7 @@ public partial class NetLifeMgr
             return;
         if (unit.Hp > 0)
             unit.Hp = 0;
-        unit.AlivePosition = unit.AttackPosition;
+        unit.AlivePosition = unit.AttackAnchorPosition;
         unit.OnDeathPose();
         if (unit.EntityAgent is NetEntity { Reborn: true })
         {
