@@ -427,6 +427,9 @@ function Battle:End(won)
   end
   self.over = true
   self.agent:OnEnableBattle(false)
+  -- Numbers still queued or in flight would float over the result window.
+  self.agent:OnCleanResultQueue()
+  NetLuaUtils.Dispatch(ids.Events.DuelChangeState)
   self:Say(won and 'The king has fallen  鬼王伏诛' or 'The wall is broken  翠墙已破')
   for netId in pairs(self.leaving) do
     self:Leave(netId)

@@ -55,6 +55,8 @@ ids.Events = {
   NewBattleMoveStep = 1012,
   -- A shot caught the prey of this id, or missed (-1).
   ArrowPreyNotice = 1035,
+  -- A battle was shown, hidden or ended: numbers still in flight are called back.
+  DuelChangeState = 104,
 }
 
 -- The tour's windows in the order the hall lists them.
