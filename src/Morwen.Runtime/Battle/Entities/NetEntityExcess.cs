@@ -176,16 +176,20 @@ public sealed partial class NetEntityExcess : NetCustomBase
     }
 
     /// <summary>
-    /// Back to life with the loaded base hp and the starting mp, skills ready, then the attack state.
+    /// Back to life with the loaded base hp and the starting mp, skills ready and the queued buffs given again
+    /// with no caster, then the attack state.
     /// </summary>
     public void OnReviveData()
     {
         if (Own is not { } unit)
             return;
-        unit.GetCustomComponent<Combat.Buffs.NetBuffMgr>()?.OnReviveData();
+        var buffs = unit.GetCustomComponent<Combat.Buffs.NetBuffMgr>();
+        buffs?.OnReviveData();
         unit.Hp = unit.InitMaxHp;
         unit.Mp = NetEngineTools.GetConstantValue((int)NetConstantType.InitMpValue);
         Skills?.OnReviveSkill();
+        for (var i = 0; buffs is not null && i < buffQueue.Count; i++)
+            buffs.AddBuff(buffQueue[i], null);
         unit.GetCustomComponent<NetLifeMgr>()?.OnRevive();
         NetUnitDispatcher.Dispatch(ZuUnitEventType.ChangeState, unit, ZuUnitState.State_Attack, unit, 0L);
     }

@@ -18,7 +18,7 @@ public partial class NetLifeMgr
             return;
         if (unit.Hp > 0)
             unit.Hp = 0;
-        unit.AlivePosition = unit.AttackPosition;
+        unit.AlivePosition = unit.AttackAnchorPosition;
         unit.OnDeathPose();
         if (unit.EntityAgent is NetEntity { Reborn: true })
         {
@@ -28,7 +28,7 @@ public partial class NetLifeMgr
         IsDie = true;
         NetUnitDispatcher.Dispatch(ZuUnitEventType.CheckDeathBuff, unit, attack);
         FindComponent<IUnitSkillCaster>(unit)?.StopCurrentSkill();
-        (Own is { } dying ? FindComponent<IUnitExpressionPlayer>(dying) ?? dying.HeldExpression : null)?.UnloadAll();
+        (FindComponent<IUnitExpressionPlayer>(unit) ?? unit.HeldExpression)?.UnloadAll();
         if (attack is not null)
             attack.CurrentLockTarget = null;
         NetUnitDispatcher.Dispatch(ZuUnitEventType.ChangeState, unit, ZuUnitState.State_Die, unit, 0L);

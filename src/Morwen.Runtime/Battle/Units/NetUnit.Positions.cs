@@ -82,12 +82,16 @@ public partial class NetUnit
     }
 
     /// <summary>The attack anchor; while dead, the point saved at death.</summary>
-    public Vector3 AttackPosition
+    public Vector3 AttackPosition => hp <= 0 ? AlivePosition : AttackAnchorPosition;
+
+    /// <summary>
+    /// Where the model's "attack" anchor is now, dead or alive; death saves it as <see cref="AlivePosition"/>,
+    /// which it must read after hp has already reached 0.
+    /// </summary>
+    public Vector3 AttackAnchorPosition
     {
         get
         {
-            if (hp <= 0)
-                return AlivePosition;
             if (!activeAttackPosition || !EngineObject.IsAlive(AttackTransform))
             {
                 activeAttackPosition = true;

@@ -134,6 +134,22 @@ public sealed class HealAndDeathTests : IDisposable
     }
 
     [Fact]
+    public void A_unit_killed_by_a_hit_keeps_its_attack_point_where_it_fell()
+    {
+        var killer = world.Spawn(1, location: 1);
+        var unit = world.Spawn(2);
+        unit.SetNetPosition(new Vector3(5, 7, 0));
+        unit.RendererTransform!.FindChild(NetUnit.AttackName)!.LocalPosition = new Vector3(0, 1.5f, 0);
+
+        // The hit takes hp to 0 before death is settled, so death must read the anchor itself.
+        LifeWorld.Life(unit).DoNewRealHurt(killer);
+        unit.SetNetPosition(new Vector3(-3, 0, 0));
+
+        Assert.True(LifeWorld.Life(unit).IsDie);
+        Assert.Equal(new Vector3(5, 8.5f, 0), unit.AttackPosition);
+    }
+
+    [Fact]
     public void A_magic_death_sends_the_hp_it_took_under_the_origin_skill()
     {
         var samples = new List<ZuBattleStatistical>();
