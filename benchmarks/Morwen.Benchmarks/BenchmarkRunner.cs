@@ -1,10 +1,14 @@
 using System.Globalization;
+using Morwen.Engine.Timing;
 
 namespace Morwen.Benchmarks;
 
 /// <summary>Runs the figures whose names start with a prefix and prints one "name: number" line for each.</summary>
 public static class BenchmarkRunner
 {
+    /// <summary>The shared random source's seed at the start of every figure.</summary>
+    public const long FigureSeed = 1;
+
     /// <summary>Runs the matching figures (all of them for a null or empty prefix); returns how many ran.</summary>
     public static int Run(string? prefix, TextWriter output)
     {
@@ -15,6 +19,9 @@ public static class BenchmarkRunner
             if (!string.IsNullOrEmpty(prefix) && !name.StartsWith(prefix, StringComparison.Ordinal))
                 continue;
             ran++;
+            // Each figure starts from a fresh process, as it does when run alone: listeners, managers and
+            // timers that an earlier figure left behind would otherwise be called and counted in this one.
+            ProcessState.ResetAll(FigureSeed);
             double value;
             try
             {

@@ -16,7 +16,8 @@ public sealed class BindingGenerator : IIncrementalGenerator
         var outputs = context.SyntaxProvider.ForAttributeWithMetadataName(
             BindingsAttribute,
             static (node, _) => true,
-            static (attribute, _) => BindingWriter.Write((INamedTypeSymbol)attribute.TargetSymbol)
+            static (attribute, _) =>
+                BindingWriter.Write((INamedTypeSymbol)attribute.TargetSymbol, attribute.SemanticModel.Compilation)
         );
         context.RegisterSourceOutput(
             outputs,

@@ -31,7 +31,7 @@ internal sealed partial class BindingWriter
             {
                 if (member.DeclaredAccessibility != Accessibility.Public || member.IsImplicitlyDeclared)
                     continue;
-                if (skipped.Contains(member.Name))
+                if (skipped.Contains(member.Name) || IsBanned(member))
                     continue;
                 switch (member)
                 {
@@ -92,6 +92,7 @@ internal sealed partial class BindingWriter
         foreach (var parameter in method.Parameters)
             if (
                 parameter.RefKind is RefKind.Ref or RefKind.In or RefKind.RefReadOnlyParameter
+                || map.KindOf(parameter.Type) == ValueKind.Grid
                 || (map.KindOf(parameter.Type) == ValueKind.Unsupported && !IsRest(parameter))
             )
                 return false;

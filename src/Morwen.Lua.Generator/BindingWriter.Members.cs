@@ -28,15 +28,31 @@ internal sealed partial class BindingWriter
 
         var instanceOverloads = new Dictionary<string, List<IMethodSymbol>>();
         var staticOverloads = new Dictionary<string, List<IMethodSymbol>>();
+        var hooks = new Dictionary<string, string>();
         foreach (var name in Text(Named(data, "Methods")))
         {
             var overloads = Find(type, name)
                 .OfType<IMethodSymbol>()
                 .Where(m => m.MethodKind == MethodKind.Ordinary)
                 .ToList();
+            // A field or property holding a delegate is called like a method: the hook a host installs.
+            if (overloads.Count == 0 && Hook(type, name) is { } hook)
+            {
+                if (IsBanned(hook.Member))
+                {
+                    problems.Add($"{type.Name}.{name} is on the black list");
+                    continue;
+                }
+                hooks[name] = (hook.Member.IsStatic ? TypeMap.Full(type) : "self") + "." + name;
+                Overloads(hook.Member.IsStatic ? staticOverloads : instanceOverloads, name).Add(hook.Invoke);
+                continue;
+            }
             if (overloads.Count == 0)
                 problems.Add($"{type.Name} has no public method '{name}'");
-            foreach (var method in overloads)
+            // A list may name a method one of whose forms is banned; only a wholly banned one is a mistake.
+            if (overloads.Count > 0 && overloads.All(IsBanned))
+                problems.Add($"{type.Name}.{name} is on the black list");
+            foreach (var method in overloads.Where(m => !IsBanned(m)))
                 Overloads(method.IsStatic ? staticOverloads : instanceOverloads, name).Add(method);
         }
         if (data.NamedArguments.Any(a => a.Key == "AllMembers" && a.Value.Value is true))
@@ -57,9 +73,9 @@ internal sealed partial class BindingWriter
         var instanceMethods = new List<(string Name, string Stub)>();
         var staticMethods = new List<(string Name, string Stub)>();
         foreach (var pair in staticOverloads)
-            staticMethods.Add((pair.Key, WriteMethod(type, pair.Key, pair.Value, false)));
+            staticMethods.Add((pair.Key, WriteMethod(type, pair.Key, pair.Value, false, Receiver(hooks, pair.Key))));
         foreach (var pair in instanceOverloads)
-            instanceMethods.Add((pair.Key, WriteMethod(type, pair.Key, pair.Value, true)));
+            instanceMethods.Add((pair.Key, WriteMethod(type, pair.Key, pair.Value, true, Receiver(hooks, pair.Key))));
 
         var staticIndex = NextStub(type.Name + "_StaticIndex");
         var staticNewIndex = NextStub(type.Name + "_StaticNewIndex");
@@ -88,6 +104,22 @@ internal sealed partial class BindingWriter
             .Append(staticNewIndex)
             .AppendLine(");");
     }
+
+    /// <summary>The public field or property <paramref name="name"/> when it holds a delegate, with the delegate's call.</summary>
+    private static (ISymbol Member, IMethodSymbol Invoke)? Hook(INamedTypeSymbol type, string name)
+    {
+        var member = Find(type, name).FirstOrDefault(m => m is IFieldSymbol or IPropertySymbol);
+        var held = member switch
+        {
+            IFieldSymbol field => field.Type,
+            IPropertySymbol { GetMethod.DeclaredAccessibility: Accessibility.Public } property => property.Type,
+            _ => null,
+        };
+        return held is INamedTypeSymbol { DelegateInvokeMethod: { } invoke } ? (member!, invoke) : null;
+    }
+
+    private static string? Receiver(Dictionary<string, string> hooks, string name) =>
+        hooks.TryGetValue(name, out var receiver) ? receiver : null;
 
     /// <summary>The global a type is published under: its name, with its type arguments for a generic one (<c>ControlEvent_Single</c>).</summary>
     private static string GlobalName(INamedTypeSymbol type) =>
@@ -121,6 +153,11 @@ internal sealed partial class BindingWriter
             if (member is null || memberType is null)
             {
                 problems.Add($"{type.Name} has no public field or property '{name}'");
+                continue;
+            }
+            if (IsBanned(member))
+            {
+                problems.Add($"{type.Name}.{name} is on the black list");
                 continue;
             }
             if (map.KindOf(memberType) == ValueKind.Unsupported)

@@ -11,12 +11,18 @@ internal sealed partial class BindingWriter
     /// integer parameters before others, whose parameters all accept the given arguments is called. Out
     /// parameters are not passed; they come back as results after the return value.
     /// </summary>
-    private string WriteMethod(INamedTypeSymbol type, string name, List<IMethodSymbol> overloads, bool instance)
+    private string WriteMethod(
+        INamedTypeSymbol type,
+        string name,
+        List<IMethodSymbol> overloads,
+        bool instance,
+        string? receiver = null
+    )
     {
         var stub = NextStub(type.Name + "_" + name);
         var usable = new List<IMethodSymbol>();
         foreach (var method in overloads)
-            if (Usable(type, method))
+            if (Usable(type, name, method))
                 usable.Add(method);
         var ordered = usable.OrderBy(m => Inputs(m).Count()).ThenBy(m => Inputs(m).Sum(p => map.Rank(p.Type))).ToList();
 
@@ -25,7 +31,7 @@ internal sealed partial class BindingWriter
         var first = instance ? 2 : 1;
         code.Append("            var count = LuaStack.Top(L) - ").Append(first - 1).AppendLine(";");
         foreach (var method in ordered)
-            WriteOverload(type, method, instance, first);
+            WriteOverload(type, method, instance, first, receiver);
         code.Append("            throw new LuaBindingException(")
             .Append(Literal($"no form of {type.Name}.{name} takes these arguments"))
             .AppendLine(");");
@@ -39,10 +45,10 @@ internal sealed partial class BindingWriter
     private static IEnumerable<IParameterSymbol> Inputs(IMethodSymbol method) =>
         Parameters(method).Where(p => p.RefKind != RefKind.Out);
 
-    private bool Usable(INamedTypeSymbol type, IMethodSymbol method)
+    private bool Usable(INamedTypeSymbol type, string name, IMethodSymbol method)
     {
-        var where = $"{type.Name}.{method.Name}";
-        if (method.IsGenericMethod)
+        var where = $"{type.Name}.{name}";
+        if (method.IsGenericMethod && method.TypeArguments.Any(t => t is ITypeParameterSymbol))
         {
             problems.Add($"{where}: generic methods cannot be called from scripts");
             return false;
@@ -52,6 +58,11 @@ internal sealed partial class BindingWriter
             if (parameter.RefKind == RefKind.Ref)
             {
                 problems.Add($"{where}: ref parameter '{parameter.Name}' cannot cross to scripts");
+                return false;
+            }
+            if (map.KindOf(parameter.Type) == ValueKind.Grid)
+            {
+                problems.Add($"{where}: a two-dimensional array only goes out to scripts");
                 return false;
             }
             if (map.KindOf(parameter.Type) == ValueKind.Unsupported && !IsRest(parameter))
@@ -68,7 +79,8 @@ internal sealed partial class BindingWriter
         return true;
     }
 
-    private void WriteOverload(INamedTypeSymbol type, IMethodSymbol method, bool instance, int first)
+    /// <param name="receiver">For a hook, the expression of the delegate that is called.</param>
+    private void WriteOverload(INamedTypeSymbol type, IMethodSymbol method, bool instance, int first, string? receiver)
     {
         var inputs = Inputs(method).ToList();
         var rest = inputs.Count > 0 && IsRest(inputs[inputs.Count - 1]);
@@ -112,7 +124,15 @@ internal sealed partial class BindingWriter
         var call =
             method.MethodKind == MethodKind.Constructor
                 ? "new " + TypeMap.Full(type) + "(" + string.Join(", ", arguments) + ")"
-                : target + "." + method.Name + "(" + string.Join(", ", arguments) + ")";
+            : receiver is not null
+                ? "("
+                    + receiver
+                    + " ?? throw new LuaBindingException("
+                    + Literal(receiver.Substring(receiver.LastIndexOf('.') + 1) + " is not set")
+                    + ")).Invoke("
+                    + string.Join(", ", arguments)
+                    + ")"
+            : target + "." + method.Name + "(" + string.Join(", ", arguments) + ")";
         var results = outs.Count;
         if (method.ReturnsVoid && method.MethodKind != MethodKind.Constructor)
             code.Append("                ").Append(call).AppendLine(";");

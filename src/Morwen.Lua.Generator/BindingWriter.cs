@@ -19,9 +19,10 @@ internal sealed partial class BindingWriter
 
     private BindingWriter() => map = new TypeMap(exposed, adapters);
 
-    public static BindingOutput Write(INamedTypeSymbol bindings)
+    public static BindingOutput Write(INamedTypeSymbol bindings, Compilation compilation)
     {
         var writer = new BindingWriter();
+        writer.ReadBlackList(bindings, compilation);
         var source = writer.WriteAll(bindings);
         return new BindingOutput(bindings.Name + ".Bindings.g.cs", source, writer.problems.ToArray());
     }
@@ -43,7 +44,7 @@ internal sealed partial class BindingWriter
                 if (adapters.ContainsKey(type))
                     continue;
                 lines.Add((type, attribute));
-                if (type.TypeKind is TypeKind.Class or TypeKind.Struct)
+                if (type.TypeKind is TypeKind.Class or TypeKind.Struct || IsCalled(type, attribute))
                     exposed.Add(type);
                 else if (type.TypeKind is TypeKind.Delegate or TypeKind.Interface)
                     adapters[type] = "Adapt" + adapters.Count;
@@ -66,7 +67,7 @@ internal sealed partial class BindingWriter
                 case TypeKind.Delegate:
                     WriteDelegateAdapter(type);
                     break;
-                case TypeKind.Interface:
+                case TypeKind.Interface when !exposed.Contains(type):
                     WriteInterfaceAdapter(type);
                     break;
                 default:
@@ -148,10 +149,17 @@ internal sealed partial class BindingWriter
     {
         foreach (var name in names)
         {
-            var found = holder.GetMembers(name).OfType<IMethodSymbol>().Where(m => m.IsExtensionMethod).ToList();
+            var found = holder
+                .GetMembers(name)
+                .OfType<IMethodSymbol>()
+                .Where(m => m.IsExtensionMethod)
+                .Select(OnConstraint)
+                .ToList();
             if (found.Count == 0)
                 problems.Add($"{holder.Name} has no extension method '{name}'");
-            foreach (var method in found)
+            if (found.Count > 0 && found.All(IsBanned))
+                problems.Add($"{holder.Name}.{name} is on the black list");
+            foreach (var method in found.Where(m => !IsBanned(m)))
             {
                 var target = method.Parameters[0].Type;
                 if (!extensions.TryGetValue(target, out var list))
@@ -159,6 +167,23 @@ internal sealed partial class BindingWriter
                 list.Add(method);
             }
         }
+    }
+
+    /// <summary>
+    /// A generic extension whose one type parameter is the extended object and is bound to a class (<c>T
+    /// WithEase&lt;T&gt;(this T tween) where T : Tween</c>) is taken on that class; the call still infers the
+    /// object's own type.
+    /// </summary>
+    private static IMethodSymbol OnConstraint(IMethodSymbol method)
+    {
+        if (method.TypeParameters.Length != 1 || method.TypeParameters[0].ConstraintTypes.Length != 1)
+            return method;
+        var parameter = method.TypeParameters[0];
+        return
+            parameter.ConstraintTypes[0] is INamedTypeSymbol { TypeKind: TypeKind.Class } bound
+            && SymbolEqualityComparer.Default.Equals(method.Parameters[0].Type, parameter)
+            ? method.Construct(bound)
+            : method;
     }
 
     private void WriteEnum(INamedTypeSymbol type)
@@ -175,6 +200,16 @@ internal sealed partial class BindingWriter
             .Append(values)
             .AppendLine(" });");
     }
+
+    /// <summary>
+    /// An interface listed with members is one that native objects implement and scripts call; without members it
+    /// is one that scripts implement with a table.
+    /// </summary>
+    private static bool IsCalled(INamedTypeSymbol type, AttributeData data) =>
+        type.TypeKind == TypeKind.Interface
+        && data.NamedArguments.Any(a =>
+            a.Key is "Methods" or "ReadWrite" or "ReadOnly" or "WriteOnly" && a.Value.Value is string { Length: > 0 }
+        );
 
     private static IEnumerable<string> Text(string? list) =>
         (list ?? "").Split(',').Select(n => n.Trim()).Where(n => n.Length > 0);

@@ -46,9 +46,19 @@ internal sealed class TypeMap(HashSet<ITypeSymbol> exposed, Dictionary<ITypeSymb
             return ValueKind.Routine;
         if (name == "global::System.Collections.Generic.List<int>")
             return ValueKind.IntegerList;
+        if (
+            name == "global::System.Collections.Generic.List<string>"
+            || type is IArrayTypeSymbol { ElementType.SpecialType: SpecialType.System_String, Rank: 1 }
+        )
+            return ValueKind.TextList;
+        if (type is IArrayTypeSymbol { Rank: 2 } grid && KindOf(grid.ElementType) != ValueKind.Unsupported)
+            return ValueKind.Grid;
         if (name == "global::System.Type")
             return ValueKind.TypeRef;
-        if (type is IArrayTypeSymbol { Rank: 1 } array && KindOf(array.ElementType) == ValueKind.Exposed)
+        if (
+            type is IArrayTypeSymbol { Rank: 1, ElementType.IsReferenceType: true } array
+            && KindOf(array.ElementType) == ValueKind.Exposed
+        )
             return ValueKind.ObjectArray;
         if (type.TypeKind == TypeKind.Enum)
             return ValueKind.Enumeration;
@@ -76,6 +86,9 @@ internal sealed class TypeMap(HashSet<ITypeSymbol> exposed, Dictionary<ITypeSymb
                 $"LuaStack.TypeAt(L, {index}) is LuaType.Table or LuaType.Nil",
             ValueKind.IntegerList =>
                 $"(LuaStack.TypeAt(L, {index}) == LuaType.Nil || LuaState.ToIntegerList(L, {index}) is not null)",
+            ValueKind.TextList =>
+                $"(LuaStack.TypeAt(L, {index}) == LuaType.Nil || LuaState.ToTextList(L, {index}) is not null)",
+            ValueKind.Grid => "false",
             ValueKind.TypeRef =>
                 $"(LuaStack.TypeAt(L, {index}) == LuaType.Nil || LuaState.ToType(L, {index}) is not null)",
             ValueKind.ObjectArray => $"LuaStack.TypeAt(L, {index}) is LuaType.Table or LuaType.Nil",
@@ -107,6 +120,8 @@ internal sealed class TypeMap(HashSet<ITypeSymbol> exposed, Dictionary<ITypeSymb
             ValueKind.Exposed => $"({name})LuaState.ToObject(L, {index})!",
             ValueKind.ValueList => $"LuaState.ToValueArray(L, {index})!",
             ValueKind.IntegerList => $"LuaState.ToIntegerList(L, {index})!",
+            ValueKind.TextList when type is IArrayTypeSymbol => $"LuaState.ToTextList(L, {index})?.ToArray()!",
+            ValueKind.TextList => $"LuaState.ToTextList(L, {index})!",
             ValueKind.TypeRef => $"LuaState.ToType(L, {index})!",
             ValueKind.ObjectArray =>
                 $"LuaState.ToObjectArray<{Full(((IArrayTypeSymbol)type).ElementType.WithNullableAnnotation(NullableAnnotation.NotAnnotated))}>(L, {index})!",

@@ -21,6 +21,8 @@ internal enum ValueKind
     Routine,
     ValueList,
     IntegerList,
+    TextList,
+    Grid,
     TypeRef,
     ObjectArray,
 }

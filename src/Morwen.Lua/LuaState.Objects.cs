@@ -107,13 +107,24 @@ public sealed unsafe partial class LuaState
         FromThread(thread).PushObjectOn(thread, value);
     }
 
+    /// <summary>
+    /// The metatable of the nearest listed class of <paramref name="made"/>, else of a listed interface it implements
+    /// (remembered for the type, as that search allocates).
+    /// </summary>
+    private int MetatableOf(Type made)
+    {
+        for (var type = made; type is not null; type = type.BaseType)
+            if (metatables.TryGetValue(type, out var metatable))
+                return metatable;
+        foreach (var face in made.GetInterfaces())
+            if (metatables.TryGetValue(face, out var metatable))
+                return metatables[made] = metatable;
+        throw new LuaBindingException($"{made.Name} is not reachable from scripts");
+    }
+
     private void PushObjectOn(nint thread, object value)
     {
-        var type = value.GetType();
-        int metatable;
-        while (!metatables.TryGetValue(type, out metatable))
-            type =
-                type.BaseType ?? throw new LuaBindingException($"{value.GetType().Name} is not reachable from scripts");
+        var metatable = MetatableOf(value.GetType());
         if (slotOf.TryGetValue(value, out var slot))
         {
             LuaNative.lua_rawgeti(thread, LuaNative.RegistryIndex, userdataCacheRef);
@@ -234,6 +245,12 @@ public sealed unsafe partial class LuaState
                 break;
             case List<int> numbers:
                 PushList(numbers);
+                break;
+            case List<string> texts:
+                PushList(texts);
+                break;
+            case Array { Rank: 2 } grid:
+                PushGrid(grid);
                 break;
             case Delegate made when TryGetAdapted(made, out var function):
                 function.Push();

@@ -6,7 +6,7 @@ namespace Morwen.App.Hosting;
 
 /// <summary>
 /// Where the version check looks. When the game's settings name a loopback address, the local update server
-/// serves the updates folder beside the pack on a free port, and the launch settings are pointed at it; a folder
+/// serves the pack's updates folder on a free port, and the launch settings are pointed at it; a folder
 /// with no version file gets one that announces the shipped version, so a plain start finds nothing to do.
 /// Any other address is used as it stands.
 /// </summary>
@@ -14,12 +14,12 @@ public static class UpdateSource
 {
     public const string FolderName = "updates";
 
-    /// <summary>The folder the local update server serves for the pack in <paramref name="packDir"/>.</summary>
+    /// <summary>
+    /// The folder the local update server serves for the pack in <paramref name="packDir"/>: beside it and its
+    /// own, "PACK.updates". Games keep their version files apart, since each is encrypted with its game's key.
+    /// </summary>
     public static string FolderFor(string packDir) =>
-        Path.Combine(
-            Path.GetDirectoryName(Path.GetFullPath(packDir).TrimEnd(Path.DirectorySeparatorChar))!,
-            FolderName
-        );
+        Path.GetFullPath(packDir).TrimEnd(Path.DirectorySeparatorChar) + "." + FolderName;
 
     /// <summary>Starts the local server when the settings ask for one; null when they name another server.</summary>
     public static UpdateServer? Start(NetGameHeadCode launch, string folder)

@@ -14,9 +14,3 @@ public sealed record TourUpdate(string Version)
     public IReadOnlyList<TourEdit> Edits { get; init; } = [];
     public IReadOnlyList<TourCopy> Copies { get; init; } = [];
 }
-
-/// <summary>One text of a source file, which must occur in it exactly once, replaced by another.</summary>
-public sealed record TourEdit(string File, string From, string To);
-
-/// <summary>A source file replaced by a file of the tour's own folder.</summary>
-public sealed record TourCopy(string File, string From);

@@ -1,21 +1,5 @@
 namespace Morwen.Engine.Diagnostics;
 
-public enum LogLevel
-{
-    Info,
-    Warning,
-    Error,
-}
-
-/// <summary>One line of the engine's log.</summary>
-public readonly record struct LogEntry(LogLevel Level, string Message, Exception? Exception);
-
-/// <summary>Where log lines go: the console, the log file in the player folder, a test's capture.</summary>
-public interface ILogSink
-{
-    void Write(in LogEntry entry);
-}
-
 /// <summary>
 /// The engine's log. Process-wide on purpose: every layer writes here, and headless runs and tours fail when
 /// an error was logged that they did not expect. Safe to call from any thread.

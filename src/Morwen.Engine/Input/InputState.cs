@@ -54,6 +54,12 @@ public sealed class InputState
 
     public bool WentUp(Key key) => wentUp[(int)key];
 
+    /// <summary>
+    /// Takes this frame's press of <paramref name="key"/>: a control that acted on it (a text field giving up
+    /// its edit on Escape) keeps later readers, such as the game's back key, from acting on it too.
+    /// </summary>
+    public void Claim(Key key) => wentDown[(int)key] = false;
+
     /// <summary>Clears this frame's edges and applies <paramref name="incoming"/> in order.</summary>
     public void Build(IReadOnlyList<InputEvent> incoming)
     {

@@ -1,13 +1,5 @@
 namespace Morwen.Engine.Rendering;
 
-public enum MaterialValueKind
-{
-    Float,
-    Vector,
-    Color,
-    Texture,
-}
-
 /// <summary>One named property of a material: a float, a four-vector, a colour or a texture.</summary>
 public readonly record struct MaterialValue(MaterialValueKind Kind, Vector4 Vector, Texture? Texture = null)
 {

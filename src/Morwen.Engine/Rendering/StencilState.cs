@@ -1,27 +1,5 @@
 namespace Morwen.Engine.Rendering;
 
-public enum StencilCompare
-{
-    Always,
-    Equal,
-    NotEqual,
-    Less,
-    LessEqual,
-    Greater,
-    GreaterEqual,
-    Never,
-}
-
-public enum StencilOperation
-{
-    Keep,
-    Replace,
-    IncrementSaturate,
-    DecrementSaturate,
-    Zero,
-    Invert,
-}
-
 /// <summary>How a draw tests and writes the stencil buffer. The default neither tests nor writes.</summary>
 public readonly record struct StencilState(
     StencilCompare Compare,

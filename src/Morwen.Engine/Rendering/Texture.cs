@@ -2,18 +2,6 @@ using Morwen.Engine.Scene;
 
 namespace Morwen.Engine.Rendering;
 
-public enum TextureFilter
-{
-    Linear,
-    Point,
-}
-
-public enum TextureWrap
-{
-    Clamp,
-    Repeat,
-}
-
 /// <summary>
 /// An image in RGBA8, rows from the top. The renderer uploads it on first use and again whenever
 /// <see cref="Version"/> moves, so code that edits <see cref="Pixels"/> calls <see cref="Apply"/>.

@@ -1,6 +1,3 @@
-using System.Collections.Concurrent;
-using System.Reflection;
-
 namespace Morwen.Engine.Scene;
 
 /// <summary>Which per-frame callbacks a component type overrides, so the world walks only those.</summary>
@@ -11,32 +8,4 @@ internal enum LifecycleOverrides
     Start = 1,
     Update = 2,
     LateUpdate = 4,
-}
-
-internal static class LifecycleOverridesOf
-{
-    private static readonly ConcurrentDictionary<Type, LifecycleOverrides> Cache = new();
-
-    public static LifecycleOverrides Get(Type type) => Cache.GetOrAdd(type, Discover);
-
-    private static LifecycleOverrides Discover(Type type)
-    {
-        var result = LifecycleOverrides.None;
-        if (Overrides(type, nameof(Component.Start)))
-            result |= LifecycleOverrides.Start;
-        if (Overrides(type, nameof(Component.Update)))
-            result |= LifecycleOverrides.Update;
-        if (Overrides(type, nameof(Component.LateUpdate)))
-            result |= LifecycleOverrides.LateUpdate;
-        return result;
-    }
-
-    private static bool Overrides(Type type, string name)
-    {
-        const BindingFlags flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
-        var method = type.GetMethod(name, flags, Type.EmptyTypes);
-        return method is not null
-            && method.GetBaseDefinition().DeclaringType == typeof(Component)
-            && method.DeclaringType != typeof(Component);
-    }
 }

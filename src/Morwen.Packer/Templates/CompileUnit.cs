@@ -11,6 +11,3 @@ internal sealed class CompileUnit(string file, ITemplateSources sources)
 
     public PackError Error(int line, string reason) => new(File, line, reason);
 }
-
-/// <summary>A <c>ref</c> in the source: where it points and what its member needs.</summary>
-internal readonly record struct PendingReference(string Path, string? ComponentName, Type MemberType, int Line);

@@ -26,7 +26,7 @@ namespace Morwen.Runtime.Scripting;
         + "OnBindingBuff, OnDeleteBuff, OnBindingExtendBuff, OnDeleteExtendBuff, OnBindingAttendBuff, OnDeleteAttendBuff, "
         + "OnBindingChildSkill, OnDeleteChildSkill, "
         + "OnInitBossBlood, OnEnableBossBlood, OnBindingBossBlood, OnToDisplayValueResult, OnToDisplayNodeResult, "
-        + "ContainBuff, GetBuffCount, GetBuffAt, GetBuffData, GetHp, GetShieldHp, GetBeBanType",
+        + "ContainBuff, GetBuffCount, GetBuffAt, GetHp, GetShieldHp, GetBeBanType",
     ReadWrite = "DuelCamera, FlsnowRoot, FontSize, BattleSortingOrder, BattleAudioValue, RootSize, Multi, Threshold, "
         + "IngBattle, BattleType, AspectRatio, BattleCamera"
 )]

@@ -4,6 +4,7 @@ using Morwen.Engine.Mathematics;
 using Morwen.Engine.Rendering;
 using Morwen.Engine.Scene;
 using Morwen.Engine.Text;
+using Morwen.Engine.Timing;
 using Morwen.Engine.Tweening;
 using Morwen.Engine.UI;
 using Morwen.Engine.UI.Controls;
@@ -33,19 +34,19 @@ namespace Morwen.Runtime.Scripting;
 [LuaExpose(
     typeof(Graphic),
     AllMembers = true,
-    Except = "RebuildIfDirty, OnRectSizeChanged, OnRectChildrenChanged, MeasureWidths, MeasureHeights"
+    Except = "OnRectSizeChanged, OnRectChildrenChanged, MeasureWidths, MeasureHeights"
 )]
 [LuaExpose(
     typeof(Image),
     AllMembers = true,
-    Except = "RebuildIfDirty, OnRectSizeChanged, OnRectChildrenChanged, MeasureWidths, MeasureHeights"
+    Except = "OnRectSizeChanged, OnRectChildrenChanged, MeasureWidths, MeasureHeights"
 )]
 [LuaExpose(typeof(ImageType))]
 [LuaExpose(typeof(FillMethod))]
 [LuaExpose(
     typeof(UiText),
     AllMembers = true,
-    Except = "RebuildIfDirty, OnRectSizeChanged, OnRectChildrenChanged, MeasureWidths, MeasureHeights, OnFontTextureChanged"
+    Except = "OnRectSizeChanged, OnRectChildrenChanged, MeasureWidths, MeasureHeights, OnFontTextureChanged"
 )]
 [LuaExpose(typeof(Button), AllMembers = true)]
 [LuaExpose(typeof(ControlEvent), AllMembers = true)]
@@ -58,11 +59,7 @@ namespace Morwen.Runtime.Scripting;
 [LuaExpose(typeof(Camera), AllMembers = true)]
 [LuaExpose(typeof(CameraClearFlags))]
 [LuaExpose(typeof(Animator), AllMembers = true)]
-[LuaExpose(
-    typeof(CutoutGraphic),
-    AllMembers = true,
-    Except = "RebuildIfDirty, OnRectSizeChanged, OnRectChildrenChanged, Rebuild"
-)]
+[LuaExpose(typeof(CutoutGraphic), AllMembers = true, Except = "OnRectSizeChanged, OnRectChildrenChanged, Rebuild")]
 [LuaExpose(typeof(Log), AllMembers = true, Except = "AddSink, RemoveSink, Reset, Write")]
 [LuaExpose(typeof(Slider), AllMembers = true)]
 [LuaExpose(typeof(SliderDirection))]
@@ -95,17 +92,27 @@ namespace Morwen.Runtime.Scripting;
     Except = "MeasureWidths, MeasureHeights, SetLayoutHorizontal, SetLayoutVertical"
 )]
 [LuaExpose(typeof(UiLayout), Methods = "RebuildNow, MarkForRebuild")]
+[LuaExpose(typeof(UiEvent), AllMembers = true)]
 [LuaExpose(typeof(PointerEvent), AllMembers = true)]
+// A routine scripts started, which they may stop.
+[LuaExpose(typeof(Routine), Methods = "Stop", ReadOnly = "IsRunning")]
 [LuaExpose(typeof(UiEventKind))]
 // Tweening: the entry point, the tween kinds scripts hold, the shortcuts on engine objects and the enumerations.
 [LuaExpose(typeof(Tweens), AllMembers = true)]
 [LuaExpose(typeof(Tween), AllMembers = true)]
 [LuaExpose(typeof(Sequence), AllMembers = true)]
+[LuaExpose(typeof(Tweener<float>), AllMembers = true)]
+[LuaExpose(typeof(Tweener<Vector2>), AllMembers = true)]
 [LuaExpose(typeof(Vector3Tweener), AllMembers = true)]
 [LuaExpose(typeof(EaseCurve), AllMembers = true)]
 [LuaExtensions(
     typeof(TweenShortcuts),
     "MoveTo, LocalMoveTo, ScaleTo, RotateTo, LocalRotateTo, ShakePosition, ShakeScale, ShakeRotation, FadeTo, ColorTo, FillTo, AnchoredMoveTo, SizeTo, TypeText"
+)]
+// The chained settings of a tween just made, as its methods: t:WithEase(Ease.OutBack):WhenCompleted(f).
+[LuaExtensions(
+    typeof(TweenSettings),
+    "WithEase, WithLoops, WithDelay, WithId, WithUpdate, WhenStarted, WhenUpdated, WhenLoopCompleted, WhenCompleted, WhenKilled, Relative"
 )]
 [LuaExpose(typeof(Ease))]
 [LuaExpose(typeof(LoopType))]
@@ -122,11 +129,7 @@ namespace Morwen.Runtime.Scripting;
     typeof(ZuLuaExtensions),
     "SetPos, SetPosXY, SetPosX, SetPosY, SetPosZ, AddPos, SetAnchPos, SetAnchoredPosX, SetAnchoredPosY, SetAnchoredPosXOffset, SetAnchoredPosYOffset, SetAnchoredPoMultiplesX, SetAnchoredPosMultipleY, LerpAnchoredPosX, SetSize, SetSizeX, SetSizeY, SetAnchorMin, SetAnchorMax, SetOffsetMin, SetOffsetMax, SetOffsetMinX, SetOffsetMinY, SetOffsetMaxX, SetOffsetMaxY, SetAnchPivot, GetComWidth, SetScale, SetScaleMultiple, SetRotation, AddRotation, LookAtPoint, CalculateDir, SetActive, GetActive, SetAsLastSibling, SetAsFirstSibling, SetFirstParent, SetLastParent, SetName, DestroyObj, OnForceRebuildLayout, OnEnabledShadow, SetVerticalLayoutGroupActive, SetContentSizeFitterActive, SetColliderActive, SetTitle, OnSyncImgSprite, DoScale, DoText, DoNumber, DoPathAni, DoSlider, SetAni, PlayAni"
 )]
-[LuaExpose(
-    typeof(NetEmptyRaycast),
-    AllMembers = true,
-    Except = "RebuildIfDirty, OnRectSizeChanged, OnRectChildrenChanged"
-)]
+[LuaExpose(typeof(NetEmptyRaycast), AllMembers = true, Except = "OnRectSizeChanged, OnRectChildrenChanged")]
 // Callback kinds scripts supply as functions.
 [LuaExpose(typeof(Action))]
 [LuaExpose(typeof(Func<double, double, double>))]

@@ -11,9 +11,9 @@ namespace Morwen.Runtime.Scripting;
 [LuaExpose(
     typeof(NetNewBattleController),
     Methods = "OnStart, OnSettingWarpToType, OnLocationLast, OnBindleObj, OnBindleStarObj, OnBindleBackObj, "
-        + "OnCleanObj, OnObjClick",
-    ReadWrite = "width, height, LastWarpIndex, StopMoving, layer, time, ObjOffset, RoleOffset, CurWarp",
-    ReadOnly = "Instance, MovingWarp"
+        + "OnCleanObj",
+    ReadWrite = "width, height, LastWarpIndex, StopMoving, layer, time, ObjOffset, RoleOffset, CurWarp, Instance, "
+        + "MovingWarp"
 )]
 [LuaExpose(typeof(NetNewBattleWarp), Methods = "OnObjClick", ReadOnly = "Type, Index, LocalPos, x, y")]
 [LuaExpose(
@@ -30,12 +30,12 @@ namespace Morwen.Runtime.Scripting;
 [LuaExpose(typeof(NetPreyAgent), ReadOnly = "Guid")]
 [LuaExpose(
     typeof(NetGameKlotski),
-    Methods = "OnInitBlocks, GameWon, AddStep, EnableTime, ResetGame, ResetTime, AddMove, UndoMove, RedoMove, "
+    Methods = "OnInitBlocks, GameWon, AddStep, EnableTime, ResetGame, GetGridPos, AddMove, UndoMove, RedoMove, "
         + "CheckRectOverlap, CheckExitOverlap",
-    ReadOnly = "Instance, mSteps, mTime"
+    ReadOnly = "Instance"
 )]
 [LuaExpose(typeof(NetKlotskiBlock), Methods = "MoveTo", ReadOnly = "Guid, Type")]
-[LuaExpose(typeof(Store), ReadOnly = "Time, Steps, SceneStage")]
+[LuaExpose(typeof(Store), ReadWrite = "Time, Steps")]
 // The board is drawn and clicked through the view camera: its layer, and the raycaster that lets the pointer
 // reach the tiles' colliders.
 [LuaExpose(typeof(NetLayerMask), ReadOnly = "WorldView, WorldViewLayer")]

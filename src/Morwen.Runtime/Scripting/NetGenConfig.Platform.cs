@@ -18,8 +18,10 @@ namespace Morwen.Runtime.Scripting;
         + "OnSendPostJsonMsg, OnSendGetJsonMsg, OnSendConstPost, OnSendHeadersUrl, OnSendPostHeadersMsg, "
         + "OnCopyTextToClipboard",
     ReadWrite = "Handler, WebUrlPath, ConstUrl",
-    ReadOnly = "Instance, Platform, IsAudit, Channel, ChannelId, ChannelPatch, ImeiCode, GameVersion"
+    ReadOnly = "Instance, androidTools, Platform, IsAudit, Channel, ChannelId, ChannelPatch, ImeiCode, GameVersion"
 )]
+// The host every phone call goes to; scripts call it by method name.
+[LuaExpose(typeof(IPhoneHost), Methods = "Call, ShowToast")]
 [LuaExpose(
     typeof(NetIosChanal),
     Methods = "IStoreReqProductListSucc, IStoreProductIdRet, IStoreReqProductSucc, IStoreHandleLostOrder, "

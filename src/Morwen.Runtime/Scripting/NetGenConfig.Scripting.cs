@@ -48,7 +48,8 @@ namespace Morwen.Runtime.Scripting;
         + "QualityLevel, QualityTagLevel, QualityModelLevel, TxtFps",
     ReadOnly = "BgmId, ResId, SkillBasic"
 )]
-[LuaExpose(typeof(NetSingle), Methods = "GetManager, ClearMap", ReadWrite = "Guid, root")]
+// StartRoutine is the root object's hook: scripts call it with a function that yields, and it runs across frames.
+[LuaExpose(typeof(NetSingle), Methods = "GetManager, ClearMap, StartRoutine", ReadWrite = "Guid, root")]
 [LuaExpose(typeof(NetImgRes), ReadWrite = "ImgRes")]
 [LuaExpose(typeof(NetEngineTools), ReadWrite = "Msg")]
 [LuaExpose(typeof(ZuTools), Methods = "Md5String, MD5Encrypt32, MD5Encrypt64, SHA5Value, AesDecrypt, AesEncrypt")]

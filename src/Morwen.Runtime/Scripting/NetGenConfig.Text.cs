@@ -6,7 +6,16 @@ namespace Morwen.Runtime.Scripting;
 
 // Rich text, the punctuation-aware label, the font tracker and the screen and keyboard adaptation.
 // The engine's mesh, layout and font passes stay the engine's own.
-[LuaExpose(typeof(NetEmojiText), AllMembers = true, Except = TextPasses + ", OnClick, EmojiQuads")]
+// The rich label: its counts and click checks, its text tools, its texts and link callbacks; the chat rows also
+// keep each line's first index and read the wrapped height, and the chat sets the shared emoji sheet.
+[LuaExpose(
+    typeof(NetEmojiText),
+    Methods = "GetEmojiNum, OnManualClick, OnCheckClick, SetVerticesDirty, OnPointerClick, GetSizeText, GetHrefText, "
+        + "GetMultiHrefText, ReplaceMultiHrefText, GetEmojiText, GetEmojiToNum, SettingEmojiTextSize",
+    ReadWrite = "text, UnderText, Tag, FontOffset, onClick, onHrefClick, onNotHrefClick, KeepLineStarts, EmojiSprite",
+    ReadOnly = "m_Line, PreferredHeight"
+)]
+[LuaExpose(typeof(Queue<NetEmojiLine>), ReadOnly = "Count")]
 [LuaExpose(typeof(NetTextPro), AllMembers = true, Except = TextPasses)]
 [LuaExpose(typeof(NetOutlineData), AllMembers = true)]
 [LuaExpose(typeof(NetEmojiLinePool), Methods = "OnInit")]
@@ -22,5 +31,5 @@ namespace Morwen.Runtime.Scripting;
 public static partial class NetGenConfig
 {
     private const string TextPasses =
-        "RebuildIfDirty, OnRectSizeChanged, OnRectChildrenChanged, MeasureWidths, MeasureHeights, OnFontTextureChanged";
+        "OnRectSizeChanged, OnRectChildrenChanged, MeasureWidths, MeasureHeights, OnFontTextureChanged";
 }

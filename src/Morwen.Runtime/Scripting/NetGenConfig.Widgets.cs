@@ -17,10 +17,11 @@ namespace Morwen.Runtime.Scripting;
     Methods = "OnBattleCountUp, SetText, GetTimeValue",
     ReadWrite = "countup, txt, txtStart, txtEnd, mode, maxNum, timer, step, action, upAction"
 )]
-[LuaExpose(typeof(NetTouchCheck), Methods = "OnInit, OnRectInit, Raycast", ReadWrite = "ViewCamera")]
+[LuaExpose(typeof(NetTouchCheck), Methods = "OnInit, OnRectInit, Raycast")]
 [LuaExpose(
     typeof(NetEventListener),
-    Methods = "Get, GetGraphic",
+    Methods = "Get, GetGraphic, OnClick, OnPress, OnRelease, OnEnter, OnExit, OnSelect, OnUpdateSelected, OnDeselect, "
+        + "OnBeginDrag, OnDrag, OnEndDrag, OnDrop, OnScroll, OnPotentialDrag",
     ReadWrite = "onClick, onDown, onEnter, onExit, onNewClick, onUp, onSelect, onUpdateSelect, onDeselect, "
         + "onBeginDrag, onDrag, onEndDrag, onDrop, ScrollRect"
 )]
@@ -38,7 +39,7 @@ namespace Morwen.Runtime.Scripting;
 [LuaExpose(
     typeof(ExtendImage),
     AllMembers = true,
-    Except = "RebuildIfDirty, OnRectSizeChanged, OnRectChildrenChanged, MeasureWidths, MeasureHeights"
+    Except = "OnRectSizeChanged, OnRectChildrenChanged, MeasureWidths, MeasureHeights"
 )]
 [LuaExpose(
     typeof(DrawDriver),

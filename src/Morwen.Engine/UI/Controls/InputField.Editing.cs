@@ -71,7 +71,9 @@ public sealed partial class InputField
                 Enter();
                 break;
             case Key.Escape:
-                // Escape gives the edit up: the text goes back to what it was when the edit began.
+                // Escape gives the edit up: the text goes back to what it was when the edit began. The
+                // field takes the key, so it does not also close the window the field is in.
+                GameLoop.Current.InputState.Claim(Key.Escape);
                 SetText(textAtStart, notify: true);
                 DeactivateField();
                 break;

@@ -24,18 +24,7 @@ public partial class NetEntity
             case Id.EssenceMaxNum:
                 return EssenceMaxNum;
         }
-        long value;
-        if (IsBattleDataId(id))
-            NetAttributeFields.TryRead(RealityAttribute, id, out value);
-        else if (IsCoefficientId(id))
-            NetAttributeFields.TryRead(RealityAlterAttribute, id, out value);
-        else if (IsElementsCoefficientId(id))
-            NetAttributeFields.TryRead(RealityAlterElementsAttribute, id, out value);
-        else if (IsElementsId(id))
-            NetAttributeFields.TryRead(RealityElementsAttribute, id, out value);
-        else
-            NetAttributeFields.TryRead(RealityBasicAttributeValue, id, out value);
-        return value;
+        return ReadByKind(id, initial: false);
     }
 
     /// <summary>The id's value before the lowering ratios and without a pass; what conversion rules read.</summary>
@@ -51,15 +40,29 @@ public partial class NetEntity
             case Id.Mp:
                 return RealityInitMaxMp;
         }
+        return ReadByKind(id, initial: true);
+    }
+
+    /// <summary>
+    /// The id read from the record of its kind: statistics, ratios, element ratios, elements, else the basic
+    /// values. <paramref name="initial"/> takes the statistics and elements before the lowering ratios. Only the
+    /// record the id needs is computed.
+    /// </summary>
+    private long ReadByKind(Id id, bool initial)
+    {
         long value;
         if (IsBattleDataId(id))
-            NetAttributeFields.TryRead(RealityInitAttribute, id, out value);
+            NetAttributeFields.TryRead(initial ? RealityInitAttribute : RealityAttribute, id, out value);
         else if (IsCoefficientId(id))
             NetAttributeFields.TryRead(RealityAlterAttribute, id, out value);
         else if (IsElementsCoefficientId(id))
             NetAttributeFields.TryRead(RealityAlterElementsAttribute, id, out value);
         else if (IsElementsId(id))
-            NetAttributeFields.TryRead(RealityInitElementsAttribute, id, out value);
+            NetAttributeFields.TryRead(
+                initial ? RealityInitElementsAttribute : RealityElementsAttribute,
+                id,
+                out value
+            );
         else
             NetAttributeFields.TryRead(RealityBasicAttributeValue, id, out value);
         return value;

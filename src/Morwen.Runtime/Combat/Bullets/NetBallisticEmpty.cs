@@ -170,6 +170,24 @@ public class NetBallisticEmpty : Component
         return snapshot;
     }
 
+    /// <summary>
+    /// Strikes, at its net position, every alive unit of the battle that <see cref="Covers"/> takes in, and
+    /// stops once a strike has ended this use of the ballistic.
+    /// </summary>
+    protected void StrikeCoveredUnits()
+    {
+        var units = SnapshotRegistry();
+        for (var i = 0; i < units.Count && IsReset; i++)
+        {
+            var unit = units[i];
+            if (EngineObject.IsAlive(unit) && unit.IsAlive && Covers(unit))
+                StrikeAtNetPosition(unit);
+        }
+    }
+
+    /// <summary>Whether the area of an area kind takes in <paramref name="unit"/>; no unit for the other kinds.</summary>
+    protected virtual bool Covers(NetUnit unit) => false;
+
     /// <summary>Strikes <paramref name="unit"/> with the target point at its net position.</summary>
     protected void StrikeAtNetPosition(NetUnit unit)
     {

@@ -49,14 +49,7 @@ public sealed partial class NetBulletEmpty
     {
         if (!EngineObject.IsAlive(unit) || !unit.IsAlive)
             return;
-        var buffs = unit.GetCustomComponent<NetBuffMgr>();
-        var extra = skillEmpty?.extra_buff;
-        if (extra is not null)
-            for (var i = 0; i < extra.Count; i++)
-                GiveBuff(buffs, extra[i], add: true);
-        if (HitBasicBuff is { } basic)
-            for (var i = 0; i < basic.Length; i++)
-                GiveBuff(buffs, basic[i], add: true);
+        GiveHitBuffs(unit.GetCustomComponent<NetBuffMgr>(), add: true);
         if (unit.GetBeBanType(ZuEBanType.All) && EngineObject.IsAlive(master))
             NetUnitDispatcher.Dispatch(ZuUnitEventType.ChangeState, unit, ZuUnitState.State_Vertigo, master, 0L);
         DisposeExplosion(unit);
@@ -67,14 +60,19 @@ public sealed partial class NetBulletEmpty
     {
         if (!EngineObject.IsAlive(unit) || !unit.IsAlive)
             return;
-        var buffs = unit.GetCustomComponent<NetBuffMgr>();
+        GiveHitBuffs(unit.GetCustomComponent<NetBuffMgr>(), add: false);
+    }
+
+    /// <summary>Gives (or takes back) the skill's extra hit buffs, then its basic ones.</summary>
+    private void GiveHitBuffs(NetBuffMgr? buffs, bool add)
+    {
         var extra = skillEmpty?.extra_buff;
         if (extra is not null)
             for (var i = 0; i < extra.Count; i++)
-                GiveBuff(buffs, extra[i], add: false);
+                GiveBuff(buffs, extra[i], add);
         if (HitBasicBuff is { } basic)
             for (var i = 0; i < basic.Length; i++)
-                GiveBuff(buffs, basic[i], add: false);
+                GiveBuff(buffs, basic[i], add);
     }
 
     private void GiveBuff(NetBuffMgr? buffs, long id, bool add)

@@ -65,12 +65,6 @@ internal sealed class HeaderReader(byte[] data)
         return BinaryPrimitives.ReadUInt32LittleEndian(bytes);
     }
 
-    public ulong ReadUInt64()
-    {
-        var bytes = Take(sizeof(ulong));
-        return BinaryPrimitives.ReadUInt64LittleEndian(bytes);
-    }
-
     /// <summary>The next <paramref name="count"/> bytes.</summary>
     public ReadOnlySpan<byte> Take(long count)
     {

@@ -29,10 +29,22 @@ public sealed partial class NetNewBattleController : Component
     private const string ViewRootName = "NewBattleViewRoot";
     private const string TileName = "Tile";
 
-    public static NetNewBattleController? Instance { get; private set; }
+    public static NetNewBattleController? Instance { get; set; }
 
     /// <summary>Tile indices of the current or last walk.</summary>
-    public static List<int> MovingWarp { get; } = [];
+    private static readonly List<int> movingWarp = [];
+
+    /// <summary>Tile indices of the walk under way; a script's list is copied in, nil empties it.</summary>
+    public static List<int> MovingWarp
+    {
+        get => movingWarp;
+        set
+        {
+            movingWarp.Clear();
+            if (value is not null)
+                movingWarp.AddRange(value);
+        }
+    }
 
     internal static void ForgetInstance()
     {

@@ -79,6 +79,20 @@ public sealed partial class NetCamController
             mCam.Rect = FullViewport;
     }
 
+    /// <summary>
+    /// Back to the framing the camera started with: its offset, position, zoom and culling mask. A tool's switch;
+    /// scripts never reach it.
+    /// </summary>
+    public void ResetSceneParam()
+    {
+        RelativeDir = InitRelativeDir;
+        Transform.Position = initPos;
+        if (mCam is null)
+            return;
+        mCam.OrthographicSize = initOrthographicSize;
+        mCam.CullingMask = mSaveMask;
+    }
+
     // Hooks the scripts call that have nothing to do here; none of them invokes its action.
     public void ResetShakeParam() { }
 

@@ -15,6 +15,9 @@ public sealed class NetImgGrey : Component
 
     public Material? GreyMaterial;
 
+    /// <summary>The state last set, for <see cref="TestGrey"/>; scripts only ever set it.</summary>
+    private bool grey;
+
     /// <summary>
     /// True gives every image below <see cref="GreyMaterial"/> (the engine's plain grey when none is set); false
     /// gives them their default back.
@@ -23,6 +26,7 @@ public sealed class NetImgGrey : Component
     {
         set
         {
+            grey = value;
             if (value && !EngineObject.IsAlive(GreyMaterial))
                 GreyMaterial = standardGrey is { IsDestroyed: false } m
                     ? m
@@ -34,4 +38,7 @@ public sealed class NetImgGrey : Component
             Images.Clear();
         }
     }
+
+    /// <summary>A tool's preview of the art: flips the subtree between grey and its own look. Scripts never reach it.</summary>
+    public void TestGrey() => IsGrey = !grey;
 }

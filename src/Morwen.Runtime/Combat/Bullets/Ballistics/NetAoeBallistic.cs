@@ -33,18 +33,15 @@ public class NetAoeBallistic : NetBallisticEmpty
 
     public virtual void OnCheckMeetEntities()
     {
-        if (!EngineObject.IsAlive(Bullet))
-            return;
-        var units = SnapshotRegistry();
-        for (var i = 0; i < units.Count && IsReset; i++)
-        {
-            var unit = units[i];
-            if (!EngineObject.IsAlive(unit) || !unit.IsAlive)
-                continue;
-            var here = Bullet.Transform.Position;
-            var there = EngineObject.IsAlive(unit.NetTransform) ? unit.NetTransform.Position : unit.NetPosition;
-            if (Core.NetEngineTools.GetHorizontalDis(here, there) <= range)
-                StrikeAtNetPosition(unit);
-        }
+        if (EngineObject.IsAlive(Bullet))
+            StrikeCoveredUnits();
+    }
+
+    /// <summary>Within the radius of where the bullet is now, measured on the ground.</summary>
+    protected override bool Covers(NetUnit unit)
+    {
+        var here = Bullet!.Transform.Position;
+        var there = EngineObject.IsAlive(unit.NetTransform) ? unit.NetTransform.Position : unit.NetPosition;
+        return Core.NetEngineTools.GetHorizontalDis(here, there) <= range;
     }
 }

@@ -42,18 +42,15 @@ public class NetFiexdBoxBallistic : NetBallisticEmpty
 
     public virtual void OnCheckMeetEntities()
     {
-        if (!EngineObject.IsAlive(boxCollider))
-            return;
-        var units = SnapshotRegistry();
-        for (var i = 0; i < units.Count && IsReset; i++)
-        {
-            var unit = units[i];
-            if (!EngineObject.IsAlive(unit) || !unit.IsAlive)
-                continue;
-            var at = unit.NetPosition;
-            if (boxCollider.OverlapPoint(new Vector2(at.X, at.Y)))
-                StrikeAtNetPosition(unit);
-        }
+        if (EngineObject.IsAlive(boxCollider))
+            StrikeCoveredUnits();
+    }
+
+    /// <summary>The unit's net position lies in the strike box.</summary>
+    protected override bool Covers(NetUnit unit)
+    {
+        var at = unit.NetPosition;
+        return boxCollider!.OverlapPoint(new Vector2(at.X, at.Y));
     }
 
     protected void SwitchBox(bool on)

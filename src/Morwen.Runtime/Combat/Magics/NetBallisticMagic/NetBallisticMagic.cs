@@ -80,53 +80,29 @@ public sealed partial class NetBallisticMagic : NetMagicEmpty
         switch (attributeType)
         {
             case Kind.OnlyCastSkillBallistic:
-                Toggle(on, ZuUnitEventType.StopSkillBefore, skillRelease ??= OnCheckSkillRelease);
+                ListenToMaster(ZuUnitEventType.StopSkillBefore, skillRelease ??= OnCheckSkillRelease, on);
                 break;
             case Kind.ReplaceSkillBullet:
             case Kind.AddSkillBallistic:
-                Toggle(on, ZuUnitEventType.CheckSkillBuff, skillRelease ??= OnCheckSkillRelease);
+                ListenToMaster(ZuUnitEventType.CheckSkillBuff, skillRelease ??= OnCheckSkillRelease, on);
                 break;
             case Kind.SkillRefreshBallistic:
             case Kind.CheckSkillHit:
             case Kind.SkillBulletExtraBuff:
-                Toggle(on, ZuUnitEventType.ChangeState, ballisticHit ??= OnCheckSkillBallisticHit);
+                ListenToMaster(ZuUnitEventType.ChangeState, ballisticHit ??= OnCheckSkillBallisticHit, on);
                 break;
             case Kind.BallisticAttack:
-                Toggle(on, ZuUnitEventType.CheckBeBallisticAttack, hurtSettle ??= OnCheckHurtSettle);
+                ListenToMaster(ZuUnitEventType.CheckBeBallisticAttack, hurtSettle ??= OnCheckHurtSettle, on);
                 break;
             case Kind.HitBackBuff:
             case Kind.HitAppendBuff:
             case Kind.HitTypeBackBuff:
-                Toggle(on, ZuUnitEventType.HitTarget, hitTarget ??= OnHandleHitTarget);
+                ListenToMaster(ZuUnitEventType.HitTarget, hitTarget ??= OnHandleHitTarget, on);
                 break;
             case Kind.ReboundBallistiDamage:
-                Toggle(on, ZuUnitEventType.CheckBallisticHarm, ballisticDamage ??= OnCheckBallisticDamage);
+                ListenToMaster(ZuUnitEventType.CheckBallisticHarm, ballisticDamage ??= OnCheckBallisticDamage, on);
                 break;
         }
-    }
-
-    private void Toggle<T1>(bool on, ZuUnitEventType evt, Action<NetUnit, T1> listener)
-    {
-        if (on)
-            NetUnitDispatcher.AddListener(Master, evt, listener);
-        else
-            NetUnitDispatcher.RemoveListener(Master, evt, listener);
-    }
-
-    private void Toggle<T1, T2>(bool on, ZuUnitEventType evt, Action<NetUnit, T1, T2> listener)
-    {
-        if (on)
-            NetUnitDispatcher.AddListener(Master, evt, listener);
-        else
-            NetUnitDispatcher.RemoveListener(Master, evt, listener);
-    }
-
-    private void Toggle<T1, T2, T3>(bool on, ZuUnitEventType evt, Action<NetUnit, T1, T2, T3> listener)
-    {
-        if (on)
-            NetUnitDispatcher.AddListener(Master, evt, listener);
-        else
-            NetUnitDispatcher.RemoveListener(Master, evt, listener);
     }
 
     /// <summary>Gives buff <paramref name="id"/> to <paramref name="unit"/> with the owner as caster.</summary>

@@ -1,38 +1,13 @@
-using Morwen.Runtime.Battle.Units;
-using Morwen.Runtime.Combat.Buffs;
 using Morwen.Runtime.Scripting.Tables;
-using static Morwen.Runtime.Combat.Magics.MagicUnits;
 using Kind = Morwen.Runtime.Scripting.Tables.ZuMagicAttributeType;
 
 namespace Morwen.Runtime.Combat.Magics;
 
-/// <summary>
-/// Cleansing of gains: at each activation the owner's buffs of one gain class, or of every class, are removed
-/// by id, one removal for each live instance that has a gain class.
-/// </summary>
-public sealed class NetCleanGainMagic : NetMagicEmpty
+/// <summary>Cleansing of gains: the owner's buffs of one gain class, or of every class, go at each activation.</summary>
+public sealed class NetCleanGainMagic : NetCleansingMagic
 {
-    /// <summary>The kind, copied at initialisation.</summary>
-    public ZuMagicAttributeType AttributeType;
-
-    public override void OnInit(NetUnit own, NetUnit? additionMaster, Config_Magic deploy, NetBuffEmpty buff)
-    {
-        base.OnInit(own, additionMaster, deploy, buff);
-        AttributeType = MagicAttributeType;
-        OnAwait();
-    }
-
-    /// <summary>Collects the instances with a gain class first, then removes the ids the kind accepts.</summary>
-    public override void OnEnter()
-    {
-        if (!IsLiving(Master) || BuffMgr?.BuffInts is not { } buffs)
-            return;
-        var ids = CollectedIds.Rent();
-        for (var i = 0; i < buffs.Count; i++)
-            if (buffs[i].data is { GainType: not NetGainBuffType.None } row && Cleans(AttributeType, row.GainType))
-                ids.Add(buffs[i].Id);
-        CollectedIds.RemoveEach(BuffMgr, ids);
-    }
+    protected override bool Takes(Config_Buff row) =>
+        row.GainType != NetGainBuffType.None && Cleans(AttributeType, row.GainType);
 
     /// <summary>The gain classes each kind removes.</summary>
     public static bool Cleans(Kind kind, NetGainBuffType type) =>

@@ -55,6 +55,15 @@ public sealed partial class NetHandleConditionMagic : NetMagicEmpty
     public override void OnAwait()
     {
         AlterAttribute = default;
+        if (!ListenToOwner(listening: true))
+            AwaitHealthOrTarget();
+        else if (attributeType == Kind.BuffAttachSuperpositionTrigger)
+            StoreTrigger();
+    }
+
+    /// <summary>Binds or unbinds the owner-event listener of the kinds that have one; false for the others.</summary>
+    private bool ListenToOwner(bool listening)
+    {
         switch (attributeType)
         {
             case Kind.BeHit
@@ -64,35 +73,25 @@ public sealed partial class NetHandleConditionMagic : NetMagicEmpty
             or Kind.NormalSkillHit
             or Kind.StatisticsDmgNum
             or Kind.StatisticsReleaseSkillNum:
-                NetUnitDispatcher.AddListener(Master, ZuUnitEventType.ChangeState, changeState ??= OnCheckChangeState);
-                break;
+                ListenToMaster(ZuUnitEventType.ChangeState, changeState ??= OnCheckChangeState, listening);
+                return true;
             case Kind.DeathFeedbackBuff:
-                NetUnitDispatcher.AddListener(Master, ZuUnitEventType.HurtSettle, hurtSettle ??= OnCheckHurtSettle);
-                break;
+                ListenToMaster(ZuUnitEventType.HurtSettle, hurtSettle ??= OnCheckHurtSettle, listening);
+                return true;
             case Kind.DmgRecalcNomal or Kind.HurtMultipleCoefficient or Kind.CheckAttackType:
-                NetUnitDispatcher.AddListener(
-                    Master,
-                    ZuUnitEventType.CheckDamageBuff,
-                    hurtSettle ??= OnCheckHurtSettle
-                );
-                break;
+                ListenToMaster(ZuUnitEventType.CheckDamageBuff, hurtSettle ??= OnCheckHurtSettle, listening);
+                return true;
             case Kind.SettlementDamage:
-                NetUnitDispatcher.AddListener(
-                    Master,
-                    ZuUnitEventType.CheckCalculateBuff,
-                    hurtSettle ??= OnCheckHurtSettle
-                );
-                break;
-            case Kind.ObtainNewBuff or Kind.BindingNewBuff or Kind.AddBuffAndAddExtra:
-                NetUnitDispatcher.AddListener(Master, ZuUnitEventType.CheckBuffState, extraRefresh ??= OnExtraRefresh);
-                break;
-            case Kind.BuffAttachSuperpositionTrigger:
-                NetUnitDispatcher.AddListener(Master, ZuUnitEventType.CheckBuffState, extraRefresh ??= OnExtraRefresh);
-                StoreTrigger();
-                break;
+                ListenToMaster(ZuUnitEventType.CheckCalculateBuff, hurtSettle ??= OnCheckHurtSettle, listening);
+                return true;
+            case Kind.ObtainNewBuff
+            or Kind.BindingNewBuff
+            or Kind.AddBuffAndAddExtra
+            or Kind.BuffAttachSuperpositionTrigger:
+                ListenToMaster(ZuUnitEventType.CheckBuffState, extraRefresh ??= OnExtraRefresh, listening);
+                return true;
             default:
-                AwaitHealthOrTarget();
-                break;
+                return false;
         }
     }
 
@@ -138,37 +137,15 @@ public sealed partial class NetHandleConditionMagic : NetMagicEmpty
 
     public override void OnExit()
     {
+        // What these kinds do at exit comes before their listener goes, as it may still be heard.
+        if (attributeType == Kind.DmgRecalcNomal)
+            GiveBuffAtExit();
+        else if (attributeType == Kind.BuffAttachSuperpositionTrigger)
+            DeleteTrigger();
+        if (ListenToOwner(listening: false))
+            return;
         switch (attributeType)
         {
-            case Kind.BeHit
-            or Kind.CheckBeSkillHarm
-            or Kind.CheckSkillHarm
-            or Kind.HitMonster
-            or Kind.NormalSkillHit
-            or Kind.StatisticsDmgNum
-            or Kind.StatisticsReleaseSkillNum:
-                NetUnitDispatcher.RemoveListener(Master, ZuUnitEventType.ChangeState, changeState);
-                break;
-            case Kind.DeathFeedbackBuff:
-                NetUnitDispatcher.RemoveListener(Master, ZuUnitEventType.HurtSettle, hurtSettle);
-                break;
-            case Kind.DmgRecalcNomal:
-                GiveBuffAtExit();
-                NetUnitDispatcher.RemoveListener(Master, ZuUnitEventType.CheckDamageBuff, hurtSettle);
-                break;
-            case Kind.HurtMultipleCoefficient or Kind.CheckAttackType:
-                NetUnitDispatcher.RemoveListener(Master, ZuUnitEventType.CheckDamageBuff, hurtSettle);
-                break;
-            case Kind.SettlementDamage:
-                NetUnitDispatcher.RemoveListener(Master, ZuUnitEventType.CheckCalculateBuff, hurtSettle);
-                break;
-            case Kind.BuffAttachSuperpositionTrigger:
-                DeleteTrigger();
-                NetUnitDispatcher.RemoveListener(Master, ZuUnitEventType.CheckBuffState, extraRefresh);
-                break;
-            case Kind.ObtainNewBuff or Kind.BindingNewBuff or Kind.AddBuffAndAddExtra:
-                NetUnitDispatcher.RemoveListener(Master, ZuUnitEventType.CheckBuffState, extraRefresh);
-                break;
             case Kind.BloodVolumeBelow
             or Kind.BloodVolumeAbove
             or Kind.BloodBelowValue

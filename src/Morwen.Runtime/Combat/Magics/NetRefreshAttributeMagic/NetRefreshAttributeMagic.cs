@@ -48,71 +48,27 @@ public sealed partial class NetRefreshAttributeMagic : NetMagicEmpty
     public override void OnAwait()
     {
         AlterAttribute = default;
-        switch (attributeType)
-        {
-            case Kind.DamageSwitchHp or Kind.Blood:
-                NetUnitDispatcher.AddListener(
-                    Master,
-                    ZuUnitEventType.CheckAttackBuff,
-                    attackState ??= OnCheckAttackState
-                );
-                break;
-            case Kind.CheckBeVertigo
-            or Kind.CheckBeSuckBlood
-            or Kind.SuckBloodSwitchShieldHp
-            or Kind.EnterAttackAddBuff
-            or Kind.AtkRatioRealDmg
-            or Kind.HurtRealDamage
-            or Kind.MaxHpRealHurt:
-                NetUnitDispatcher.AddListener(Master, ZuUnitEventType.ChangeState, changeState ??= OnCheckChangeState);
-                break;
-            case Kind.FreeDeath
-            or Kind.FreeDeathToOther
-            or Kind.AddLoseHpDamage
-            or Kind.ReboundDamage
-            or Kind.ReboundDeathDamage
-            or Kind.ReboundRealDmgRatio:
-                NetUnitDispatcher.AddListener(
-                    Master,
-                    ZuUnitEventType.CheckMasterBuff,
-                    masterState ??= OnCheckMasterState
-                );
-                break;
-            case Kind.SuperpositionDamage:
-                NetUnitDispatcher.AddListener(
-                    Master,
-                    ZuUnitEventType.CheckDamageBuff,
-                    beAttackState ??= OnCheckBeAttackState
-                );
-                break;
-            case Kind.StrengthenSlot:
-                skillSlotType = (ZuSkillSlotType)V;
-                NetUnitDispatcher.AddListener(Master, ZuUnitEventType.CheckSkillBuff, castSkill ??= OnCheckCastSkill);
-                break;
-            case Kind.RebornBuff:
-                SetReborn(true);
-                NetUnitDispatcher.AddListener(
-                    Master,
-                    ZuUnitEventType.CheckRebornBuff,
-                    rebornState ??= OnCheckRebornState
-                );
-                break;
-            case Kind.KillAttacker:
-                NetUnitDispatcher.AddListener(
-                    Master,
-                    ZuUnitEventType.CheckBeAttackBuff,
-                    beAttackState ??= OnCheckBeAttackState
-                );
-                break;
-        }
+        if (attributeType == Kind.StrengthenSlot)
+            skillSlotType = (ZuSkillSlotType)V;
+        else if (attributeType == Kind.RebornBuff)
+            SetReborn(true);
+        ListenToOwner(listening: true);
     }
 
     public override void OnExit()
     {
+        if (attributeType == Kind.RebornBuff)
+            SetReborn(false);
+        ListenToOwner(listening: false);
+    }
+
+    /// <summary>Binds or unbinds the owner-event listener of the kind.</summary>
+    private void ListenToOwner(bool listening)
+    {
         switch (attributeType)
         {
             case Kind.DamageSwitchHp or Kind.Blood:
-                NetUnitDispatcher.RemoveListener(Master, ZuUnitEventType.CheckAttackBuff, attackState);
+                ListenToMaster(ZuUnitEventType.CheckAttackBuff, attackState ??= OnCheckAttackState, listening);
                 break;
             case Kind.CheckBeVertigo
             or Kind.CheckBeSuckBlood
@@ -121,7 +77,7 @@ public sealed partial class NetRefreshAttributeMagic : NetMagicEmpty
             or Kind.AtkRatioRealDmg
             or Kind.HurtRealDamage
             or Kind.MaxHpRealHurt:
-                NetUnitDispatcher.RemoveListener(Master, ZuUnitEventType.ChangeState, changeState);
+                ListenToMaster(ZuUnitEventType.ChangeState, changeState ??= OnCheckChangeState, listening);
                 break;
             case Kind.FreeDeath
             or Kind.FreeDeathToOther
@@ -129,20 +85,19 @@ public sealed partial class NetRefreshAttributeMagic : NetMagicEmpty
             or Kind.ReboundDamage
             or Kind.ReboundDeathDamage
             or Kind.ReboundRealDmgRatio:
-                NetUnitDispatcher.RemoveListener(Master, ZuUnitEventType.CheckMasterBuff, masterState);
+                ListenToMaster(ZuUnitEventType.CheckMasterBuff, masterState ??= OnCheckMasterState, listening);
                 break;
             case Kind.SuperpositionDamage:
-                NetUnitDispatcher.RemoveListener(Master, ZuUnitEventType.CheckDamageBuff, beAttackState);
+                ListenToMaster(ZuUnitEventType.CheckDamageBuff, beAttackState ??= OnCheckBeAttackState, listening);
                 break;
             case Kind.StrengthenSlot:
-                NetUnitDispatcher.RemoveListener(Master, ZuUnitEventType.CheckSkillBuff, castSkill);
+                ListenToMaster(ZuUnitEventType.CheckSkillBuff, castSkill ??= OnCheckCastSkill, listening);
                 break;
             case Kind.RebornBuff:
-                SetReborn(false);
-                NetUnitDispatcher.RemoveListener(Master, ZuUnitEventType.CheckRebornBuff, rebornState);
+                ListenToMaster(ZuUnitEventType.CheckRebornBuff, rebornState ??= OnCheckRebornState, listening);
                 break;
             case Kind.KillAttacker:
-                NetUnitDispatcher.RemoveListener(Master, ZuUnitEventType.CheckBeAttackBuff, beAttackState);
+                ListenToMaster(ZuUnitEventType.CheckBeAttackBuff, beAttackState ??= OnCheckBeAttackState, listening);
                 break;
         }
     }

@@ -37,33 +37,32 @@ public sealed partial class NetRelatedBuffMagic : NetMagicEmpty
         OnAwait();
     }
 
-    public override void OnAwait()
+    public override void OnAwait() => ListenToOwner(listening: true);
+
+    /// <summary>Binds or unbinds the owner-event listener of the kinds that give buffs on hits.</summary>
+    private void ListenToOwner(bool listening)
     {
         switch (attributeType)
         {
             case Kind.TriggerCritical:
-                NetUnitDispatcher.AddListener(
-                    Master,
-                    ZuUnitEventType.CheckAttackBuff,
-                    attackState ??= OnCheckAttackState
-                );
+                ListenToMaster(ZuUnitEventType.CheckAttackBuff, attackState ??= OnCheckAttackState, listening);
                 break;
             case Kind.AttackIsCritical:
-                NetUnitDispatcher.AddListener(
-                    Master,
+                ListenToMaster(
                     ZuUnitEventType.CheckAttackDmgIsCritical,
-                    criticalState ??= OnCheckAttackCriticalState
+                    criticalState ??= OnCheckAttackCriticalState,
+                    listening
                 );
                 break;
             case Kind.AttackIsBlock:
-                NetUnitDispatcher.AddListener(
-                    Master,
+                ListenToMaster(
                     ZuUnitEventType.CheckAttackDmgIsBlock,
-                    blockState ??= OnCheckAttackBlockState
+                    blockState ??= OnCheckAttackBlockState,
+                    listening
                 );
                 break;
             case Kind.RecvDmgReBuff:
-                NetUnitDispatcher.AddListener(Master, ZuUnitEventType.ChangeState, changeState ??= OnCheckChangeState);
+                ListenToMaster(ZuUnitEventType.ChangeState, changeState ??= OnCheckChangeState, listening);
                 break;
         }
     }
@@ -102,24 +101,10 @@ public sealed partial class NetRelatedBuffMagic : NetMagicEmpty
 
     public override void OnExit()
     {
-        switch (attributeType)
-        {
-            case Kind.TriggerCritical:
-                NetUnitDispatcher.RemoveListener(Master, ZuUnitEventType.CheckAttackBuff, attackState);
-                break;
-            case Kind.AttackIsCritical:
-                NetUnitDispatcher.RemoveListener(Master, ZuUnitEventType.CheckAttackDmgIsCritical, criticalState);
-                break;
-            case Kind.AttackIsBlock:
-                NetUnitDispatcher.RemoveListener(Master, ZuUnitEventType.CheckAttackDmgIsBlock, blockState);
-                break;
-            case Kind.RecvDmgReBuff:
-                NetUnitDispatcher.RemoveListener(Master, ZuUnitEventType.ChangeState, changeState);
-                break;
-            case Kind.BuffExtraMagic or Kind.BuffTypeExtraMagic:
-                DeleteExtras();
-                break;
-        }
+        if (attributeType is Kind.BuffExtraMagic or Kind.BuffTypeExtraMagic)
+            DeleteExtras();
+        else
+            ListenToOwner(listening: false);
     }
 
     /// <summary>Resolved hits the owner takes part in, on either side.</summary>

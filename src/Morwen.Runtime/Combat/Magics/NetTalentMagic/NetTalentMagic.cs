@@ -78,39 +78,19 @@ public sealed partial class NetTalentMagic : NetMagicEmpty
         switch (evt)
         {
             case ZuUnitEventType.CheckSkillBuff:
-                onSkill ??= OnCheckSkillState;
-                if (add)
-                    NetUnitDispatcher.AddListener(Master, evt, onSkill);
-                else
-                    NetUnitDispatcher.RemoveListener(Master, evt, onSkill);
+                ListenToMaster(evt, onSkill ??= OnCheckSkillState, add);
                 break;
             case ZuUnitEventType.CheckAttackBuff:
-                onAttack ??= OnCheckAttackState;
-                if (add)
-                    NetUnitDispatcher.AddListener(Master, evt, onAttack);
-                else
-                    NetUnitDispatcher.RemoveListener(Master, evt, onAttack);
+                ListenToMaster(evt, onAttack ??= OnCheckAttackState, add);
                 break;
             case ZuUnitEventType.CheckMasterBuff:
-                onMaster ??= OnCheckMasterState;
-                if (add)
-                    NetUnitDispatcher.AddListener(Master, evt, onMaster);
-                else
-                    NetUnitDispatcher.RemoveListener(Master, evt, onMaster);
+                ListenToMaster(evt, onMaster ??= OnCheckMasterState, add);
                 break;
             case ZuUnitEventType.ChangeState:
-                onChange ??= OnCheckChangeState;
-                if (add)
-                    NetUnitDispatcher.AddListener(Master, evt, onChange);
-                else
-                    NetUnitDispatcher.RemoveListener(Master, evt, onChange);
+                ListenToMaster(evt, onChange ??= OnCheckChangeState, add);
                 break;
             case ZuUnitEventType.HitTarget or ZuUnitEventType.HurtSettle:
-                onHurtSettle ??= OnCheckHurtSettle;
-                if (add)
-                    NetUnitDispatcher.AddListener(Master, evt, onHurtSettle);
-                else
-                    NetUnitDispatcher.RemoveListener(Master, evt, onHurtSettle);
+                ListenToMaster(evt, onHurtSettle ??= OnCheckHurtSettle, add);
                 break;
         }
     }

@@ -228,6 +228,22 @@ public class InputFieldTests
     }
 
     [Fact]
+    public void Escape_that_ends_an_edit_is_taken_from_later_readers_and_the_next_one_is_not()
+    {
+        using var game = UiScene.Start();
+        Field();
+        Focus(game);
+        Key(game, Morwen.Engine.Input.Key.Escape);
+        game.Step();
+        Assert.False(game.Loop.InputState.WentDown(Morwen.Engine.Input.Key.Escape));
+
+        // With no field being edited, the press reaches the game's own back key.
+        Key(game, Morwen.Engine.Input.Key.Escape);
+        game.Step();
+        Assert.True(game.Loop.InputState.WentDown(Morwen.Engine.Input.Key.Escape));
+    }
+
+    [Fact]
     public void A_paste_of_100000_characters_goes_in_whole()
     {
         using var game = UiScene.Start();

@@ -1,5 +1,3 @@
-using Morwen.Runtime.Battle.Events;
-
 namespace Morwen.Runtime.Battle.Units;
 
 // What the unit itself calls on the components of other concerns. A component that implements one of these
@@ -19,24 +17,4 @@ public interface IUnitSkillCaster
 
     /// <summary>Casts the normal attack at the lock target.</summary>
     void CastNormalSkill();
-}
-
-/// <summary>The movement component: a ban on everything stops the move.</summary>
-public interface IUnitMover
-{
-    void StopMove();
-}
-
-/// <summary>The buff component: a ban on everything ends the buffs whose rules end on a state.</summary>
-public interface IUnitBuffHolder
-{
-    void RemoveBuffsEndingOn(ZuUnitState state);
-}
-
-/// <summary>The animator component.</summary>
-public interface IUnitAnimator
-{
-    void SetTrigger(string name);
-
-    void PlayDeath();
 }

@@ -1,0 +1,8 @@
+namespace Morwen.Engine.Rendering;
+
+/// <summary>How a texture is sampled between its pixels.</summary>
+public enum TextureFilter
+{
+    Linear,
+    Point,
+}
