@@ -120,6 +120,43 @@ public sealed class LateBulletTests : IDisposable
         Assert.Equal(releaseNotices, notices);
     }
 
+    [Theory]
+    [InlineData(Caster.Present, 1, 1)]
+    [InlineData(Caster.Recycled, 0, 2)]
+    [InlineData(Caster.ReusedAsAnother, 0, 2)]
+    public void A_late_bullet_of_a_spawner_strikes_only_for_the_same_caster_and_else_goes_back_to_its_pool(
+        Caster caster,
+        int hits,
+        int parked
+    )
+    {
+        const int SpawnerId = 30;
+        world.Row(
+            new Config_Bullet
+            {
+                UIDData = SpawnerId,
+                BallisticData = "NetPopBallistic",
+                ExtraData = new Config_Bullet.ClassExtra { Param3Data = Id },
+            }
+        );
+        var owner = world.Spawn(5, ZuCamp.Friend, Vector3.Zero);
+        var spawner = world.Fire(SpawnerId, enemy, owner)!;
+        Assert.False(spawner.isInit); // the burst ends the spawner at once; its bullet is still on the way
+        if (caster != Caster.Present)
+            owner.OnActive();
+        if (caster == Caster.ReusedAsAnother)
+        {
+            owner.OnInit(6, false, 2, world, null);
+            owner.OnReset();
+        }
+
+        late.Deliver();
+        if (FindStarted() is { } started)
+            world.Step(started, 3);
+
+        Assert.Equal((hits, parked), (struck, world.Parked(Id)));
+    }
+
     private NetBulletEmpty? FindStarted()
     {
         foreach (var obj in world.Pool.AllGameObject)

@@ -116,7 +116,7 @@ public sealed partial class NetBulletEmpty
     {
         isInit = true;
         var row = bulletTab!;
-        survive = row.Survive + Modifier(bulletId, NetBuffTools.ExtraType.BallisticSurvival);
+        survive = row.Survive + (int)Modifier(bulletId, NetBuffTools.ExtraType.BallisticSurvival);
         var entity = master!.EntityAgent as NetEntity;
         var alterSpeed = entity?.RealityAlterAttribute.AlterBallisticSpeed ?? 0;
         var skillId = skillEmpty?.id ?? 0;
@@ -124,8 +124,8 @@ public sealed partial class NetBulletEmpty
             row.Speed
             * (float)(alterSpeed + Modifier(skillId, NetBuffTools.ExtraType.BallisticSpeedRation) + WholeRatio)
             * RatioUnit;
-        hitAndPushToNewId = Modifier(bulletId, NetBuffTools.ExtraType.BallisticHitAndPushToNewBallistic);
-        AttenuationValue = row.DecayValue + Modifier(bulletId, NetBuffTools.ExtraType.BallisticAttenuationValue);
+        hitAndPushToNewId = (int)Modifier(bulletId, NetBuffTools.ExtraType.BallisticHitAndPushToNewBallistic);
+        AttenuationValue = row.DecayValue + (int)Modifier(bulletId, NetBuffTools.ExtraType.BallisticAttenuationValue);
         long scaled = (long)survive * Modifier(bulletId, NetBuffTools.ExtraType.BallisticSurvivalCoefficient);
         survive += (int)MathF.Round((float)scaled * RatioUnit, MidpointRounding.ToEven);
         if (entity is not null)

@@ -97,7 +97,7 @@ public sealed partial class NetBulletEmpty : Component, ISkillBullet
             3 => (extra?.Param3 ?? 0, NetBuffTools.ExtraType.AddBallisticExtendThreeValue),
             _ => (0, (NetBuffTools.ExtraType)0),
         };
-        return kind == 0 ? 0 : row + Modifier(bulletId, kind);
+        return kind == 0 ? 0 : row + (int)Modifier(bulletId, kind);
     }
 
     /// <summary>Replaces the damage multiplier the skill put in the record.</summary>
@@ -129,10 +129,13 @@ public sealed partial class NetBulletEmpty : Component, ISkillBullet
             ballistic.OnLateUpdate();
     }
 
-    /// <summary>The owner's modifier of this kind under <paramref name="id"/>; 0 without a modifier store.</summary>
-    private int Modifier(long id, NetBuffTools.ExtraType kind) =>
+    /// <summary>
+    /// The owner's modifier of this kind under <paramref name="id"/>; 0 without a modifier store. Kept at 64 bits:
+    /// the replacing buff and expression ids it carries are 64-bit ids.
+    /// </summary>
+    private long Modifier(long id, NetBuffTools.ExtraType kind) =>
         EngineObject.IsAlive(master) && master.GetCustomComponent<NetBuffMgr>() is { } buffs
-            ? (int)buffs.Tools.OnGetExtraParam(id, kind)
+            ? buffs.Tools.OnGetExtraParam(id, kind)
             : 0;
 
     /// <summary>The skill's recall: back to the pool with no end bullets.</summary>

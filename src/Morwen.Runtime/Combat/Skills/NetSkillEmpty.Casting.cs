@@ -101,25 +101,28 @@ public sealed partial class NetSkillEmpty
     }
 
     // The cast buffs of the basis row go on the owner first: their magics may store this cast's modifiers.
+    // A unit without a modifier store casts with every modifier at 0.
     private void AddBuff(NetUnit own)
     {
         DamageCoefficient = BaseDamageCoefficient;
-        if (own.GetCustomComponent<NetBuffMgr>() is not { } buffs)
-            return;
-        buffs.AddBuff(deployBasis?.Buff, null);
-        var tools = buffs.Tools;
-        SkillData.FreeDelay = SkillData.BeforeInitial + (int)tools.OnGetExtraParam(id, ExtraType.SkillBefore);
-        extraBallistic = (int)tools.OnGetExtraParam(id, ExtraType.ExtraBallistic);
-        extraBallisticNum = (int)tools.OnGetExtraParam(id, ExtraType.ExtraBallisticNum);
-        DamageCoefficient += (int)tools.OnGetExtraParam(id, ExtraType.ExtraDamageCoefficient);
-        SkillData.Duration = SkillData.DurationInitial + (int)tools.OnGetExtraParam(id, ExtraType.SkillDuration);
-        var ration = tools.OnGetExtraParam(id, ExtraType.SkillCoolingRation);
-        var extraCooling = tools.OnGetExtraParam(id, ExtraType.SkillCooling);
+        var buffs = own.GetCustomComponent<NetBuffMgr>();
+        buffs?.AddBuff(deployBasis?.Buff, null);
+        var tools = buffs?.Tools;
+        SkillData.FreeDelay = SkillData.BeforeInitial + (int)Modifier(tools, ExtraType.SkillBefore);
+        extraBallistic = (int)Modifier(tools, ExtraType.ExtraBallistic);
+        extraBallisticNum = (int)Modifier(tools, ExtraType.ExtraBallisticNum);
+        DamageCoefficient += (int)Modifier(tools, ExtraType.ExtraDamageCoefficient);
+        SkillData.Duration = SkillData.DurationInitial + (int)Modifier(tools, ExtraType.SkillDuration);
+        var ration = Modifier(tools, ExtraType.SkillCoolingRation);
+        var extraCooling = Modifier(tools, ExtraType.SkillCooling);
         // Single precision on purpose: cooldowns are tuned to this rounding.
         cooling = (int)MathF.Ceiling((float)(WholeRatio + ration) * RatioScale * (initialCooling + extraCooling));
-        var animSpeed = tools.OnGetExtraParam(id, ExtraType.SkillAnimSpeed);
+        var animSpeed = Modifier(tools, ExtraType.SkillAnimSpeed);
         AnimFactor = (float)(animSpeed * RatioScale + (1 + (Entity?.AttackSpeed ?? 0) * RatioScale));
     }
+
+    /// <summary>One read of the owner's modifier under this skill's id; 0 without a store.</summary>
+    private long Modifier(NetBuffTools? tools, ExtraType kind) => tools?.OnGetExtraParam(id, kind) ?? 0;
 
     private void LoadExpression()
     {

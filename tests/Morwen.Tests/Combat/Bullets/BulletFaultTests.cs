@@ -1,5 +1,6 @@
 using Morwen.Engine.Diagnostics;
 using Morwen.Runtime.Battle.Units;
+using Morwen.Runtime.Combat.Buffs;
 using Morwen.Runtime.Combat.Bullets;
 using Morwen.Runtime.Core.Camps;
 using Morwen.Runtime.Scripting.Tables;
@@ -151,5 +152,21 @@ public sealed class BulletFaultTests : IDisposable
         );
         Assert.Equal(2, world.HitsOn(enemy));
         Assert.True(bullet.isInit);
+    }
+
+    [Fact]
+    public void Replacing_expression_ids_keep_all_64_bits()
+    {
+        const long Flight = 5_000_000_001;
+        const long Hint = 5_000_000_002;
+        world.Row(new Config_Bullet { UIDData = 10, SurviveData = 100 });
+        world.Caster.AddCustomComponent<NetBuffMgr>();
+        var tools = world.Caster.GetCustomComponent<NetBuffMgr>()!.Tools;
+        tools.OnStorageExtraParam(10, Flight, 0, NetBuffTools.ExtraType.BallisticResId);
+        tools.OnStorageExtraParam(10, Hint, 0, NetBuffTools.ExtraType.BallisticHintResId);
+
+        var bullet = world.Fire(10, enemy)!;
+
+        Assert.Equal((Flight, Hint), (bullet.ResId, bullet.ResHintId));
     }
 }

@@ -48,6 +48,30 @@ public sealed class SkillCooldownAndFaultTests
         Assert.Equal(0, idle.cd);
     }
 
+    [Theory]
+    // free delay, before delay, modifier store: release point of the first cast.
+    [InlineData(300, 0, true, 300)]
+    [InlineData(300, 100, true, 100)]
+    [InlineData(300, 100, false, 100)] // a unit without a store casts with every modifier at 0
+    public void The_first_cast_releases_at_the_before_delay_when_set_and_cools_for_the_row_cooldown(
+        int freeDelay,
+        int beforeDelay,
+        bool store,
+        int release
+    )
+    {
+        using var world = new SkillWorld();
+        SkillWorld.Row(1, cd: 1000, bullet: 40, freeDelay: freeDelay, beforeDelay: beforeDelay);
+        var skill = SkillWorld.Book(world.Spawn(1, store: store)).AddSkill(1)!;
+
+        skill.CastSkill(null);
+        Assert.Equal(1000, skill.cooling);
+        world.Advance(release - 1);
+        Assert.Empty(world.Fired);
+        world.Advance(1);
+        Assert.Single(world.Fired);
+    }
+
     [Fact]
     public void The_release_timeline_fires_breaks_repeats_and_ends_on_the_battle_timers()
     {

@@ -100,14 +100,15 @@ public sealed class SkillWorld : IDisposable, IUnitBattle, IBattleTimers, IFrame
         );
     }
 
-    /// <summary>A living unit with 1000 hp and <paramref name="mp"/> mana, a modifier store and a skill book.</summary>
-    public NetUnit Spawn(long netId, long mp = 0)
+    /// <summary>A living unit with 1000 hp and <paramref name="mp"/> mana, a modifier store (unless not wanted) and a skill book.</summary>
+    public NetUnit Spawn(long netId, long mp = 0, bool store = true)
     {
         var model = Game.Create("model");
         var unit = Runtime.Battle.Models.UnitModels.CreateUnitObject(model, ModelId, 1f);
         Entities[netId] = unit;
         unit.OnInit(netId, false, 2, this, null);
-        unit.AddCustomComponent<NetBuffMgr>();
+        if (store)
+            unit.AddCustomComponent<NetBuffMgr>();
         unit.AddCustomComponent<NetSkillMgr>();
         unit.OnReset();
         ((NetEntity)unit.EntityAgent!).OnInitAttribute(new NetAttributeTable().Set(NetEntity.InitMaxHpKey, 1000));

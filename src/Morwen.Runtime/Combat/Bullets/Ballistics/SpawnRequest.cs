@@ -18,6 +18,7 @@ internal sealed class SpawnRequest
 
     private readonly Action<NetBulletEmpty?> arrive;
     private NetUnit? owner;
+    private long ownerNetId;
     private int bulletId;
     private NetCombatBasicParam data;
     private NetUnit? target;
@@ -54,6 +55,7 @@ internal sealed class SpawnRequest
     {
         var request = Idle.Count > 0 ? Idle.Pop() : new SpawnRequest();
         request.owner = data.unit;
+        request.ownerNetId = EngineObject.IsAlive(data.unit) ? data.unit.NetId : 0;
         request.bulletId = bulletId;
         request.data = data;
         request.target = target;
@@ -67,8 +69,9 @@ internal sealed class SpawnRequest
     private void Arrive(NetBulletEmpty? bullet)
     {
         // Copy out and give the request back first: starting the bullet may ask for further bullets at once.
-        var (from, id, record, aim, book, put, at, turn) = (
+        var (from, fromNetId, id, record, aim, book, put, at, turn) = (
             owner,
+            ownerNetId,
             bulletId,
             data,
             target,
@@ -82,8 +85,12 @@ internal sealed class SpawnRequest
         skill = null;
         data = default;
         Idle.Push(this);
-        if (!EngineObject.IsAlive(bullet) || from is null)
+        if (!EngineObject.IsAlive(bullet))
             return;
+        // An owner recycled while the model loaded may now be another unit: the bullet then finds no owner and
+        // goes straight back to its pool rather than strike for that unit.
+        if (EngineObject.IsAlive(from) && from.NetId != fromNetId)
+            from = record.unit = null;
         var node = bullet.Transform;
         node.SetParent(null, keepWorld: true);
         if (put)
