@@ -1,11 +1,15 @@
 using Morwen.Engine.Scene;
+using Morwen.Engine.UI;
 using Morwen.Runtime.Scripting.Tables;
+using Morwen.Runtime.UI.Widgets;
 
 namespace Morwen.Runtime.UI.Views;
 
 // Placing objects that are not views into the slots, onto the resource canvas or on a canvas of their own.
 public sealed partial class NetViewMgr
 {
+    private const string WindowMaskName = "mask";
+
     /// <summary>Parents any object under a slot of a layer; world keeps its world position.</summary>
     public void SetViewRoot(Transform node, int layer, int index, bool world) =>
         SetViewRoot(node, (NetViewLayer)layer, index, world);
@@ -66,5 +70,26 @@ public sealed partial class NetViewMgr
     {
         if (GetViewRoot(layer) is { } root)
             root.LocalPosition = new Vector3(0, 0, z);
+    }
+
+    /// <summary>
+    /// Adds under <paramref name="nodeRoot"/>, behind its other children, an invisible target as large as the
+    /// object, so that clicks on it stop there instead of reaching what lies below.
+    /// </summary>
+    public void OnCreateWindowMask(Transform nodeRoot)
+    {
+        if (!EngineObject.IsAlive(nodeRoot))
+            return;
+        var obj = new SceneObject(WindowMaskName, nodeRoot.SceneObject.World);
+        var rect = obj.AddComponent<UiRect>();
+        rect.SetParent(nodeRoot, keepWorld: false);
+        rect.AnchorMin = Vector2.Zero;
+        rect.AnchorMax = Vector2.One;
+        rect.OffsetMin = Vector2.Zero;
+        rect.OffsetMax = Vector2.Zero;
+        rect.LocalScale = Vector3.One;
+        rect.LocalPosition = Vector3.Zero;
+        obj.AddComponent<NetEmptyRaycast>();
+        rect.SetAsFirstSibling();
     }
 }

@@ -19,6 +19,10 @@ public sealed partial class NetViewMgr
         }
         UnloadFree();
         LoadingNum = 0;
+        // The gate is forced down, so a view still loading holds no share of it; its late finish must not lower
+        // a gate that newer shows have raised.
+        foreach (var entry in dicUIs)
+            entry.Value.LoadingNum = 0;
         LockNode = false;
         SetBlocking(false);
         RemoveOwnTimers();

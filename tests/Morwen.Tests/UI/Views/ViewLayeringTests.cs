@@ -3,6 +3,7 @@ using Morwen.Engine.UI;
 using Morwen.Engine.UI.Events;
 using Morwen.Runtime.Scripting.Tables;
 using Morwen.Runtime.UI.Views;
+using Morwen.Runtime.UI.Widgets;
 
 namespace Morwen.Tests.UI.Views;
 
@@ -87,6 +88,24 @@ public class ViewLayeringTests
         Assert.Equal(RuntimeSorting(NetViewLayer.Bottom, 2) + 10, w.InnerSorting(B));
         Assert.Same(w.Mgr.GetViewRoot(NetViewLayer.Bottom)!.Find("2"), extra.Parent);
         Assert.Equal(1, w.Mgr.SetViewRoot(w.Game.Create("Next").Transform, (int)NetViewLayer.Bottom, false));
+    }
+
+    [Fact]
+    public void The_window_mask_fills_its_parent_behind_the_other_children_and_takes_hits()
+    {
+        using var w = new ViewWorld();
+        w.Row(A);
+        w.Mgr.Show(A);
+        var root = w.Mgr.GetViewTransform(A)!;
+        w.Mgr.OnCreateWindowMask(root);
+
+        var mask = Assert.IsType<UiRect>(root.GetChild(0));
+        Assert.Equal("mask", mask.Name);
+        Assert.Equal((Vector2.Zero, Vector2.One), (mask.AnchorMin, mask.AnchorMax));
+        Assert.Equal((Vector2.Zero, Vector2.Zero), (mask.OffsetMin, mask.OffsetMax));
+        Assert.NotNull(root.Find("Inner"));
+        var target = mask.SceneObject.GetComponent<NetEmptyRaycast>()!;
+        Assert.True(target.RaycastTarget && target.Raycast(Vector2.Zero, null));
     }
 
     [Fact]

@@ -194,6 +194,26 @@ public class ViewReleaseTests
         Assert.Equal(0, w.Mgr.LoadingNum);
     }
 
+    [Fact]
+    public void A_load_that_outlives_a_clear_leaves_the_gate_of_later_shows_up()
+    {
+        using var w = new ViewWorld();
+        var pathA = w.Row(A);
+        var pathB = w.Row(B);
+        w.Services.Slow.Add(pathA);
+        w.Services.Slow.Add(pathB);
+        w.Mgr.Show(A);
+        w.Mgr.Clear();
+        w.Mgr.Show(B);
+        w.Services.Arrive(pathA);
+        Assert.True(w.Visible(A));
+        Assert.Equal(1, w.Mgr.LoadingNum);
+        Assert.True(w.LoadingMask.BlocksRaycasts);
+        w.Services.Arrive(pathB);
+        Assert.Equal(0, w.Mgr.LoadingNum);
+        Assert.False(w.LoadingMask.BlocksRaycasts);
+    }
+
     [Theory]
     [InlineData("init")]
     [InlineData("load")]
