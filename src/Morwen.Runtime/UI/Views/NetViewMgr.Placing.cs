@@ -80,16 +80,12 @@ public sealed partial class NetViewMgr
     {
         if (!EngineObject.IsAlive(nodeRoot))
             return;
-        var obj = new SceneObject(WindowMaskName, nodeRoot.SceneObject.World);
-        var rect = obj.AddComponent<UiRect>();
-        rect.SetParent(nodeRoot, keepWorld: false);
+        var rect = NewRect(WindowMaskName, nodeRoot);
         rect.AnchorMin = Vector2.Zero;
         rect.AnchorMax = Vector2.One;
         rect.OffsetMin = Vector2.Zero;
         rect.OffsetMax = Vector2.Zero;
-        rect.LocalScale = Vector3.One;
-        rect.LocalPosition = Vector3.Zero;
-        obj.AddComponent<NetEmptyRaycast>();
+        rect.SceneObject.AddComponent<NetEmptyRaycast>();
         rect.SetAsFirstSibling();
     }
 }
