@@ -46,6 +46,9 @@ public sealed partial class NetViewMgr
     {
         for (var i = lstUIs.Count - 1; i >= 0; i--)
         {
+            // The scripts may close views while told of a toggle, so the list can shrink under the walk.
+            if (i >= lstUIs.Count)
+                continue;
             var id = lstUIs[i];
             if (!dicUIs.TryGetValue(id, out var node) || (!bShow && id == remain))
                 continue;

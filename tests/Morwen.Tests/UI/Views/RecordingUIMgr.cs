@@ -9,6 +9,7 @@ internal sealed class RecordingUIMgr : NetViewMgr.IUIMgr
     public List<string> Calls { get; } = [];
     public Action<int>? OnInitHook { get; set; }
     public Action<int>? OnShowHook { get; set; }
+    public Action<int>? OnSimpleUnLockHook { get; set; }
     public object?[]? LastArgs { get; private set; }
 
     public void Init() => Calls.Add("Init");
@@ -23,7 +24,11 @@ internal sealed class RecordingUIMgr : NetViewMgr.IUIMgr
 
     public void OnDestroy() => Calls.Add("OnDestroy");
 
-    public void OnSimpleUnLock(int id, bool state) => Calls.Add($"OnSimpleUnLock {id} {state}");
+    public void OnSimpleUnLock(int id, bool state)
+    {
+        Calls.Add($"OnSimpleUnLock {id} {state}");
+        OnSimpleUnLockHook?.Invoke(id);
+    }
 
     public void OnShow(int id, int preID, object?[] args)
     {

@@ -200,6 +200,30 @@ public class ViewShowFlowTests
     }
 
     [Fact]
+    public void A_temporary_hide_goes_on_when_the_scripts_close_views_while_told_of_it()
+    {
+        using var w = new ViewWorld();
+        const int C = 5003;
+        w.Row(A);
+        w.Row(B);
+        w.Row(C);
+        w.Mgr.Show(A);
+        w.Mgr.Show(B);
+        w.Mgr.Show(C);
+        w.Script.OnSimpleUnLockHook = id =>
+        {
+            if (id != C)
+                return;
+            w.Mgr.Hide(A);
+            w.Mgr.Hide(B);
+        };
+        w.Mgr.OnTempActive(false, 0);
+        Assert.Equal([C], w.Mgr.OpenIds);
+        Assert.False(w.Visible(C));
+        Assert.DoesNotContain("OnSimpleUnLock 5001 False", w.Script.Calls);
+    }
+
+    [Fact]
     public void Batch_hides_match_the_layer_or_the_logic_layer_and_toggles_keep_views_open()
     {
         using var w = new ViewWorld();
