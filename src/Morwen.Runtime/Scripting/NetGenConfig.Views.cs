@@ -16,7 +16,7 @@ namespace Morwen.Runtime.Scripting;
         + "OnActiveViewEffect, OnActiveViewEffectByGid, OnHideViewEffect, OnHideViewGidEffect, AddRetainCount, "
         + "OnLoadViewEffect, OnLoadViewGidEffect, OnLoadViewEffectByRoot, OnLoadViewGidEffectByRoot, "
         + "MinusRetainCount, AddLoadingNum, HideReleaseUI, GetRemoveFromStageIgnoreList, RemoveFromStage, ClearNode, "
-        + "OnDestroy, OnRestView, SettingLayerZ, "
+        + "OnDestroy, OnRestView, SettingLayerZ, OnCreateWindowMask, "
         + "OnLoadAudio, OnPlayAudio, EnableShake",
     ReadWrite = "Adjustor, LockNode, ReleaseDelay",
     ReadOnly = "Instance, gid, LoadingNum, LoadingMask, ViewCamera, CanvasScaler, CanvasTrans, ResCanvasTrans"
