@@ -39,6 +39,8 @@ public sealed partial class NetViewMgr
             node.loadVersion++;
             CancelPoll(ref node.loadPoll);
             CancelPoll(ref node.finishPoll);
+            // A pending release would otherwise unload, early, the next view loaded under the same id.
+            OnCleanReleaseTimer(node);
             LowerShare(node);
             uiMgr?.UnloadFree(node.Id);
             if (EngineObject.IsAlive(node.Obj))

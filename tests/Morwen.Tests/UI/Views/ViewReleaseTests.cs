@@ -49,6 +49,24 @@ public class ViewReleaseTests
     }
 
     [Fact]
+    public void A_release_armed_before_the_nodes_were_cleared_does_not_cut_short_the_next_load()
+    {
+        using var w = new ViewWorld();
+        w.Row(A, release: ZuUIReleaseType.HideRelease);
+        w.Mgr.ReleaseDelay = 10;
+        w.Mgr.Show(A);
+        w.Mgr.Hide(A);
+        w.Mgr.ClearNode();
+        w.WaitSeconds(5);
+        w.Mgr.Show(A);
+        w.Mgr.Hide(A);
+        w.WaitSeconds(6);
+        Assert.True(w.Mgr.GetViewSurvive(A));
+        w.WaitSeconds(5);
+        Assert.False(w.Mgr.GetViewSurvive(A));
+    }
+
+    [Fact]
     public void A_view_shown_again_through_its_leftover_top_entry_leaves_the_free_set_and_keeps_its_instance()
     {
         using var w = new ViewWorld();
