@@ -154,6 +154,19 @@ public sealed class ScriptServiceTests
     }
 
     [Fact]
+    public void Server_milliseconds_are_worked_in_float_so_a_9_ms_frame_reads_as_9()
+    {
+        // 0.009 as a float is a little under 0.009; times 1000 in double it would floor to 8.
+        using var game = TestGame.Start(step: 0.009f);
+        BridgeWorld.Boot(game, null);
+        game.Step();
+        NetLuaUtils.SettingServiceTimeStamp(1000);
+        game.Step();
+
+        Assert.Equal(1000009L, NetLuaUtils.GetServiceMillisecond());
+    }
+
+    [Fact]
     public void Unique_ids_count_from_one()
     {
         using var game = TestGame.Start();
