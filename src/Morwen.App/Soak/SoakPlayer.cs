@@ -84,20 +84,7 @@ public sealed class SoakPlayer(GameSession session)
     /// True when an active text that the player can see contains <paramref name="text"/>: a hidden window keeps
     /// its texts active but fades its canvas group out.
     /// </summary>
-    public bool IsShown(string text)
-    {
-        labels.Clear();
-        foreach (var root in session.Loop.World.Roots)
-            root.GetComponentsInChildren(labels);
-        foreach (var label in labels)
-            if (
-                label.IsActiveAndEnabled
-                && label.Text.Contains(text, StringComparison.Ordinal)
-                && CanvasGroup.AlphaAt(label.SceneObject) > 0
-            )
-                return true;
-        return false;
-    }
+    public bool IsShown(string text) => TourTargets.IsShown(session.Loop, text, labels);
 
     /// <summary>The active texts on screen, for a step that failed to say where the game stood.</summary>
     private string ShownTexts()

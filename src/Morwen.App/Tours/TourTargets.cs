@@ -47,9 +47,12 @@ public static class TourTargets
     /// True when an active text on screen contains <paramref name="text"/>. A text whose canvas groups fade it
     /// out entirely is not on screen: that is how a hidden window keeps its labels.
     /// </summary>
-    public static bool IsShown(GameLoop loop, string text)
+    public static bool IsShown(GameLoop loop, string text) => IsShown(loop, text, new List<UiText>());
+
+    /// <summary>The same, gathering the labels into <paramref name="labels"/>, a list a caller asking often keeps.</summary>
+    public static bool IsShown(GameLoop loop, string text, List<UiText> labels)
     {
-        var labels = new List<UiText>();
+        labels.Clear();
         foreach (var root in loop.World.Roots)
             root.GetComponentsInChildren(labels);
         foreach (var label in labels)

@@ -8,7 +8,7 @@ namespace Morwen.Runtime.Scripting;
 public static partial class NetLuaUtils
 {
     private const int RandomDecimals = 7;
-    private const double MillisecondsPerSecond = 1000.0;
+    private const float MillisecondsPerSecond = 1000f;
 
     /// <summary>The shared generator: from <paramref name="min"/> up to but not including <paramref name="max"/>.</summary>
     public static int OnRandom(int min, int max) => RandomSource.Shared.Range(min, max);
@@ -30,7 +30,6 @@ public static partial class NetLuaUtils
 
     public static float GetGameDeltaTime() => Clock.Current.DeltaTime;
 
-    /// <summary>Sets the engine's time scale.</summary>
     /// <summary>The engine's time scale; below 1 the battles' frame-loop gate closes, so battles stand still.</summary>
     public static void SetGameTimeSpeed(float speed)
     {
@@ -53,13 +52,13 @@ public static partial class NetLuaUtils
 
     /// <summary>Server seconds now.</summary>
     public static long GetServiceTimeStamp() =>
-        NetGameCore.Instance is { } core ? core.ServiceGameTimeStamp + (long)Math.Floor(SinceStamp(core)) : 0;
+        NetGameCore.Instance is { } core ? core.ServiceGameTimeStamp + (long)MathF.Floor(SinceStamp(core)) : 0;
 
-    /// <summary>Server milliseconds now.</summary>
+    /// <summary>Server milliseconds now; the part since the stamp is worked in float, as the clocks are read.</summary>
     public static long GetServiceMillisecond() =>
         NetGameCore.Instance is { } core
             ? core.ServiceGameTimeStamp * (long)MillisecondsPerSecond
-                + (long)Math.Floor(SinceStamp(core) * MillisecondsPerSecond)
+                + (long)MathF.Floor(SinceStamp(core) * MillisecondsPerSecond)
             : 0;
 
     /// <summary>Seconds since the server stamp was taken.</summary>

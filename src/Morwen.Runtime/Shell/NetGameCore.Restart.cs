@@ -107,7 +107,7 @@ public sealed partial class NetGameCore
         var explorer = ExplorerMgr!;
         RunTeardownStep(explorer.OnResetConfig, "NetExplorerMgr.OnResetConfig");
         RunTeardownStep(explorer.OnLoadAssetManifest, "NetExplorerMgr.OnLoadAssetManifest");
-        explorer.LoadAll<Engine.Assets.TextAsset>(ProtoBundle, null, unload: true, isOverride: true);
+        explorer.LoadAllNoSync<Engine.Assets.TextAsset>(ProtoBundle, unload: true, isOverride: true);
         explorer.OnLoadGameConfig(ConfigBundle, null);
     }
 

@@ -130,6 +130,21 @@ public sealed class BuffStackingTests
     }
 
     [Fact]
+    public void ResetEndTimerConvertsSecondsInDoublePrecision()
+    {
+        // 700 ms is 0.7 s in single precision, just under 0.7; times 1000 in double precision and cut, 699 ms.
+        using var world = new MagicWorld();
+        MagicWorld.Buff(Id, type: ZuBuffType.MagicSuperposition, duration: 700);
+        world.Add(Id);
+        world.Advance(100);
+        world.Add(Id);
+        world.Advance(698);
+        Assert.Equal(1, world.Listed(Id));
+        world.Advance(1);
+        Assert.Equal(0, world.Listed(Id));
+    }
+
+    [Fact]
     public void AddNewMagicCreatesTheRowsMagicsAgain()
     {
         using var world = new MagicWorld();

@@ -8,6 +8,7 @@ using Morwen.Runtime.Shell.Update;
 using Morwen.Runtime.UI.Widgets;
 using Morwen.Tests.Harness;
 using Morwen.Tests.Shell.Bundles;
+using Morwen.Tests.Shell.Platform;
 
 namespace Morwen.Tests.Scripting;
 
@@ -131,6 +132,38 @@ public sealed class ScriptServiceTests
         Assert.Equal(1L, scope.Env.GetGlobal("once"));
         Assert.Equal(3L, scope.Env.GetGlobal("loops"));
         Assert.Equal(0, scope.Timers.LiveCount);
+    }
+
+    [Fact]
+    public void The_server_clock_counts_on_from_the_newest_stamp_only()
+    {
+        using var game = TestGame.Start(step: 0.25f);
+        BridgeWorld.Boot(game, null);
+        game.Step();
+        NetLuaUtils.SettingServiceTimeStamp(1000);
+        game.Step(1.5f);
+        NetLuaUtils.SettingServiceTimeStamp(1000);
+        NetLuaUtils.SettingServiceTimeStamp(999);
+
+        Assert.Equal(1.5f, NetLuaUtils.GetTimeStamp());
+        Assert.Equal((1001L, 1001500L), (NetLuaUtils.GetServiceTimeStamp(), NetLuaUtils.GetServiceMillisecond()));
+
+        NetLuaUtils.SettingServiceTimeStamp(2000);
+        game.Step(0.25f);
+        Assert.Equal((2000L, 2000250L), (NetLuaUtils.GetServiceTimeStamp(), NetLuaUtils.GetServiceMillisecond()));
+    }
+
+    [Fact]
+    public void Server_milliseconds_are_worked_in_float_so_a_9_ms_frame_reads_as_9()
+    {
+        // 0.009 as a float is a little under 0.009; times 1000 in double it would floor to 8.
+        using var game = TestGame.Start(step: 0.009f);
+        BridgeWorld.Boot(game, null);
+        game.Step();
+        NetLuaUtils.SettingServiceTimeStamp(1000);
+        game.Step();
+
+        Assert.Equal(1000009L, NetLuaUtils.GetServiceMillisecond());
     }
 
     [Fact]

@@ -207,6 +207,21 @@ public class EmojiTextLabelTests
     }
 
     [Fact]
+    public void A_chat_row_too_narrow_to_help_keeps_its_text_and_emoji_through_redraws()
+    {
+        var (game, label) = Start(width: TextScene.Ideographs(1));
+        using var _ = game;
+        label.KeepLineStarts = true;
+
+        label.text = "一，[e01]";
+        for (var i = 0; i < 10; i++)
+            label.Color = i % 2 == 0 ? Morwen.Engine.Rendering.Color.Black : Morwen.Engine.Rendering.Color.White;
+
+        Assert.Equal("一，我 ", label.text);
+        Assert.Equal([2], label.emojiDic.Keys);
+    }
+
+    [Fact]
     public void A_click_on_a_link_tells_the_click_then_the_target_and_a_miss_tells_null()
     {
         var (game, label) = Start();

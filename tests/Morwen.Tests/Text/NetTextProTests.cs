@@ -77,6 +77,22 @@ public class NetTextProTests
         Assert.Equal(given, label.Text.Replace("\u3000", ""));
     }
 
+    [Fact]
+    public void A_label_that_cannot_be_fixed_keeps_its_text_through_later_redraws()
+    {
+        var (game, canvas) = TextScene.Start();
+        using var _ = game;
+        // One ideograph wide: the comma starts a line whatever is pushed before it.
+        var label = TextScene.Label<NetTextPro>(canvas, TextScene.Ideographs(1));
+        label.Text = "一，";
+
+        // Each colour change asks for a new mesh; none may add spaces that help nothing.
+        for (var i = 0; i < 20; i++)
+            label.Color = i % 2 == 0 ? Morwen.Engine.Rendering.Color.Black : Morwen.Engine.Rendering.Color.White;
+
+        Assert.Equal("一，", label.Text);
+    }
+
     [Theory]
     // The character before the comma is a surrogate pair: the space goes before its first half.
     [InlineData(0x1F600)]

@@ -90,7 +90,7 @@ public sealed partial class NetBuffEmpty
 
     private void OnUpdateMagicExtra(NetUnit unit) => OnUpdateMagic();
 
-    /// <summary>Creates the row's magics on this instance, in list order, with the current caster.</summary>
+    /// <summary>Creates the row's magics on this instance, in list order, cast by <paramref name="additionMaster"/>.</summary>
     public void CreateNewMagic(NetUnit? additionMaster)
     {
         if (data is not { } row)
@@ -98,7 +98,7 @@ public sealed partial class NetBuffEmpty
         var gid = Gid;
         var ids = row.Magic;
         for (var i = 0; i < ids.Length && IsLive(gid); i++)
-            AddMagics(ids[i], AdditionMaster);
+            AddMagics(ids[i], additionMaster);
     }
 
     /// <summary>One magic on this struck instance, activated at once unless its row delays it.</summary>

@@ -9,6 +9,9 @@ public sealed partial class NetBuffMgr
     /// <summary>Delay before a stack count asked for by a condition magic, ms.</summary>
     public const int StackCheckDelay = 100;
 
+    /// <summary>Milliseconds a second, in the double precision of a seconds delay.</summary>
+    private const double MillisecondsPerSecondWide = 1000d;
+
     private NetBuffEmpty? OnStack(Config_Buff row, NetBuffEmpty b, NetUnit additionMaster)
     {
         var live = b.Awaiting && !b.IsEnding && BuffInts!.Contains(b);
@@ -153,13 +156,17 @@ public sealed partial class NetBuffMgr
     }
 
     /// <summary>Restarts a struck buff's end timer to <paramref name="delay"/> seconds; nothing without a duration.</summary>
+    /// <remarks>
+    /// Seconds become milliseconds as the seconds timers convert a delay: multiplied in double precision and cut
+    /// toward zero, so 0.7 s gives 699 ms.
+    /// </remarks>
     public void ResetTimer(float delay, NetBuffEmpty buff)
     {
         if (buff.Duration <= 0 || buff.Timing is not { } timing)
             return;
         if (buff.HasEndTimer && timing.Count > 0)
             Timers?.RemoveTimer(timing[0]);
-        ArmEnd(buff, (long)(delay * MillisecondsPerSecond));
+        ArmEnd(buff, (long)(delay * MillisecondsPerSecondWide));
         buff.RestExp();
         buff.Active = GameTime;
         buff.ExistTime = delay * MillisecondsPerSecond;

@@ -20,9 +20,6 @@ namespace Morwen.Runtime.Combat.Magics;
 /// </remarks>
 public abstract partial class NetMagicEmpty
 {
-    /// <summary>Counter behind <see cref="curIndex"/>; process-wide.</summary>
-    public static int SunIndex;
-
     /// <summary>The unit that carries the buff.</summary>
     public NetUnit? Master;
 
@@ -37,6 +34,9 @@ public abstract partial class NetMagicEmpty
 
     /// <summary>Id of the repeating activation timer; -1 when none.</summary>
     public int Timer { get; set; } = NoTimer;
+
+    /// <summary>Counter behind <see cref="curIndex"/>; process-wide.</summary>
+    public static int SunIndex;
 
     /// <summary>The caster of the buff.</summary>
     public NetUnit? AdditionMaster;

@@ -1,4 +1,5 @@
 using System.Collections;
+using Morwen.Engine.Assets;
 using Morwen.Engine.Scene;
 using Morwen.Runtime.Core.Collections;
 
@@ -12,24 +13,67 @@ public sealed partial class NetExplorerMgr
     public void LoadAll<T>(string bundlesPath, Action? action, bool unload, bool isOverride)
         where T : EngineObject
     {
-        var key = isOverride ? ExplorerPrefix + bundlesPath : bundlesPath;
-        if (!bundleAssetMap.TryGetValue(key, out var info))
-        {
-            info = new BundleInfo
-            {
-                asseType = typeof(T),
-                loadPath = AssetBundlesPath(key),
-                assetName = key,
-                assetPath = key,
-            };
-            bundleAssetMap[key] = info;
-        }
-        if (exploerMaps.ContainsKey(key))
+        var info = OnGenerateBundleData<T>(isOverride ? ExplorerPrefix + bundlesPath : bundlesPath);
+        if (exploerMaps.ContainsKey(info.assetName))
         {
             action?.Invoke();
             return;
         }
         StartRoutine(LoadAllAssetBundlesNew(info, action, unload));
+    }
+
+    /// <summary>
+    /// As <see cref="LoadAll{T}"/>, but the bundle, its dependencies and its assets are read inside the call, so
+    /// the restart can refill the message texts before the scripts boot. A bundle still opening across frames
+    /// is left to the load across frames.
+    /// </summary>
+    public void LoadAllNoSync<T>(string bundlesPath, bool unload, bool isOverride)
+        where T : EngineObject
+    {
+        var info = OnGenerateBundleData<T>(isOverride ? ExplorerPrefix + bundlesPath : bundlesPath);
+        if (exploerMaps.ContainsKey(info.assetName))
+            return;
+        var loadPath = info.loadPath;
+        Map<string, BundleLoadInfo>? requests;
+        var tookCount = !info.IsCounted;
+        if (assetBundleMap.TryGetValue(loadPath, out var entry))
+        {
+            if (entry.Request is { IsDone: false })
+            {
+                StartRoutine(LoadAllAssetBundlesNew(info, null, unload));
+                return;
+            }
+            requests = tookCount ? CountOpenEntry(loadPath, entry, synchronous: true) : null;
+        }
+        else
+        {
+            entry = OpenWithDependencies(loadPath, loadPath, synchronous: true, out requests);
+            tookCount = true;
+        }
+        info.IsCounted = true;
+        if (requests is not null)
+        {
+            // Dependencies opened here are open already; one still opening elsewhere is finished by its opener.
+            requests.Begin();
+            while (requests.Next())
+            {
+                if (requests.Value.Request is not { IsDone: false })
+                    requests.Value.IsFinish = true;
+            }
+            ReturnRequestMap(requests);
+        }
+        entry.IsFinish = true;
+        if (entry.Bundle is not { IsLive: true } bundle)
+        {
+            if (tookCount)
+            {
+                info.IsCounted = false;
+                GiveBackFailedOpen(loadPath, entry);
+            }
+            return;
+        }
+        FillAssetMap(info, bundle);
+        OnParsingLoadAsset(info, bundle, bundle.LoadAllAssets(info.asseType), unload);
     }
 
     /// <summary>The cached object under lower-cased "Explorer/" + <paramref name="assetName"/>, as T.</summary>
@@ -86,14 +130,7 @@ public sealed partial class NetExplorerMgr
             action?.Invoke();
             yield break;
         }
-        if (info.assetMap.Count == 0)
-        {
-            foreach (var name in bundle.GetAllAssetNames())
-            {
-                var relative = GetRelativePath(name, out var shortName);
-                info.assetMap[shortName] = relative;
-            }
-        }
+        FillAssetMap(info, bundle);
         var request = bundle.LoadAllAssetsAsync(info.asseType);
         entry.Waiters++;
         yield return request;
@@ -101,13 +138,47 @@ public sealed partial class NetExplorerMgr
         if (entry.IsUnAsset)
             yield break;
         entry.IsFinish = true;
-        var assets = request.AllAssets;
+        OnParsingLoadAsset(info, bundle, request.AllAssets, unload);
+        action?.Invoke();
+    }
+
+    /// <summary>The record of a whole-bundle key, made at its first request.</summary>
+    private BundleInfo OnGenerateBundleData<T>(string key)
+        where T : EngineObject
+    {
+        if (!bundleAssetMap.TryGetValue(key, out var info))
+        {
+            info = new BundleInfo
+            {
+                asseType = typeof(T),
+                loadPath = AssetBundlesPath(key),
+                assetName = key,
+                assetPath = key,
+            };
+            bundleAssetMap[key] = info;
+        }
+        return info;
+    }
+
+    private static void FillAssetMap(BundleInfo info, AssetBundle bundle)
+    {
+        if (info.assetMap.Count > 0)
+            return;
+        foreach (var name in bundle.GetAllAssetNames())
+        {
+            var relative = GetRelativePath(name, out var shortName);
+            info.assetMap[shortName] = relative;
+        }
+    }
+
+    /// <summary>Caches every loaded asset under its relative path and records the array; unloads the bundle when asked.</summary>
+    private void OnParsingLoadAsset(BundleInfo info, AssetBundle bundle, EngineObject[] assets, bool unload)
+    {
         foreach (var asset in assets)
             exploersMap[CacheKeyOf(info, asset.Name)] = asset;
         exploerMaps[info.assetName] = assets;
         if (unload)
             bundle.Unload(false);
-        action?.Invoke();
     }
 
     private static string CacheKeyOf(BundleInfo info, string assetName)

@@ -20,7 +20,7 @@ public sealed partial class NetExplorerMgr
             // Forgotten at the first release, so a repeat cannot take the counts of other holders.
             ReleaseBundleRecord(info);
             bundleAssetMap.Remove(key);
-            exploerMaps.Remove(key);
+            ForgetBundleAssets(info);
         }
     }
 
@@ -54,7 +54,7 @@ public sealed partial class NetExplorerMgr
         while (bundleAssetMap.Next())
         {
             ReleaseBundleRecord(bundleAssetMap.Value);
-            exploerMaps.Remove(bundleAssetMap.Key);
+            ForgetBundleAssets(bundleAssetMap.Value);
         }
         bundleAssetMap.Clear();
         bundlePathMap.Clear();
@@ -120,6 +120,23 @@ public sealed partial class NetExplorerMgr
             return;
         info.IsCounted = false;
         UnLoadAsset(info.loadPath);
+    }
+
+    /// <summary>
+    /// Drops a released whole-bundle load's assets from the global cache and forgets its array, so a text that
+    /// a newer bundle no longer has is not found after the restart.
+    /// </summary>
+    private void ForgetBundleAssets(BundleInfo info)
+    {
+        if (!exploerMaps.TryGetValue(info.assetName, out var assets))
+            return;
+        exploerMaps.Remove(info.assetName);
+        foreach (var asset in assets)
+        {
+            var key = CacheKeyOf(info, asset.Name);
+            if (exploersMap.TryGetValue(key, out var cached) && ReferenceEquals(cached, asset))
+                exploersMap.Remove(key);
+        }
     }
 
     /// <summary>One count off the bundle and each key of its reference set; false when it has no set or stays open.</summary>

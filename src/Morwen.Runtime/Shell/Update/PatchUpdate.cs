@@ -52,23 +52,15 @@ public sealed class PatchUpdate
         next = 0;
         if (patches.Count == 0)
         {
-            StartExtraction();
+            OnUnLzma();
             return;
         }
         var (url, info) = patches[0];
-        http.DownLoad(
-            url,
-            info.savePath,
-            info.fileName,
-            CheckDigest,
-            OnProgress,
-            OnDownloadError,
-            ThreadPriority.Normal
-        );
+        http.DownLoad(url, info.savePath, info.fileName, CheckMd5, OnDownPre, OnDownError, ThreadPriority.Normal);
     }
 
     // On the download worker: the archive just written must match its listed digest exactly, case and all.
-    private void CheckDigest()
+    private void CheckMd5()
     {
         var info = patches[next].Value;
         var digest = ZuTools.Md5File(info.filePath);
@@ -82,15 +74,15 @@ public sealed class PatchUpdate
         next++;
         if (next >= patches.Count)
         {
-            StartExtraction();
+            OnUnLzma();
             return;
         }
         Status.Report(0);
         var (url, following) = patches[next];
-        http.DownLoadRes(url, following.savePath, following.fileName, CheckDigest, OnProgress, OnDownloadError);
+        http.DownLoadRes(url, following.savePath, following.fileName, CheckMd5, OnDownPre, OnDownError);
     }
 
-    private void OnProgress(float fileLength, float totalLength) => ReportProgress(Status, fileLength, totalLength);
+    private void OnDownPre(float fileLength, float totalLength) => ReportProgress(Status, fileLength, totalLength);
 
     /// <summary>A download's share of its file and the line with megabytes down and left, as one report.</summary>
     public static void ReportProgress(UpdateStatus status, float fileLength, float totalLength)
@@ -108,9 +100,9 @@ public sealed class PatchUpdate
         );
     }
 
-    private void OnDownloadError(string fileName) => Fail(DownloadFailedLine);
+    private void OnDownError(string fileName) => Fail(DownloadFailedLine);
 
-    private void StartExtraction()
+    private void OnUnLzma()
     {
         try
         {
@@ -126,14 +118,14 @@ public sealed class PatchUpdate
         next = 0;
         if (patches.Count == 0)
         {
-            Staged();
+            OnUnZipComplete();
             return;
         }
         http.OnUnZip(
             staging.Folder,
             patches[0].Value.filePath,
             null,
-            OnExtracted,
+            OnUnLzmaRes,
             progress,
             ThreadPriority.Normal,
             OnExtractError
@@ -141,18 +133,18 @@ public sealed class PatchUpdate
     }
 
     // On the extraction worker: the next archive, or the end.
-    private void OnExtracted()
+    private void OnUnLzmaRes()
     {
         next++;
         if (next < patches.Count)
         {
-            http.OnUnZipRes(staging.Folder, patches[next].Value.filePath, OnExtracted, progress, OnExtractError);
+            http.OnUnZipRes(staging.Folder, patches[next].Value.filePath, OnUnLzmaRes, progress, OnExtractError);
             return;
         }
-        Staged();
+        OnUnZipComplete();
     }
 
-    private void Staged()
+    private void OnUnZipComplete()
     {
         try
         {

@@ -30,6 +30,9 @@ public sealed class LineStartPush
 
     // Line starts already pushed in this fix, as indices in the current text.
     private readonly List<int> tried = [];
+
+    // Index of the character the last push was for, in the text with the space.
+    private int pushedStart = -1;
     private Regex compiled = LineStartRegex;
     private string? compiledFrom = LineStartPattern;
 
@@ -47,6 +50,26 @@ public sealed class LineStartPush
         }
         ReadOnlySpan<char> one = [c];
         return compiled.IsMatch(one);
+    }
+
+    /// <summary>
+    /// Whether the character the last push was for still begins a line once the text with the space is laid
+    /// out: the push helped nothing (a label too narrow for the pair), and the caller takes it back.
+    /// </summary>
+    public bool PushFailed(ReadOnlySpan<TextLine> lines)
+    {
+        for (var line = 1; line < lines.Length; line++)
+            if (lines[line].StartIndex == pushedStart)
+                return true;
+        return false;
+    }
+
+    /// <summary>Takes back the space put at <paramref name="at"/>; its line start stays tried.</summary>
+    public void Undo(int at)
+    {
+        for (var i = 0; i < tried.Count; i++)
+            if (tried[i] > at)
+                tried[i]--;
     }
 
     /// <summary>Starts a fix: every line start may be tried again.</summary>
@@ -76,6 +99,7 @@ public sealed class LineStartPush
             for (var i = 0; i < tried.Count; i++)
                 if (tried[i] >= at)
                     tried[i]++;
+            pushedStart = p + 1;
             return at;
         }
         return -1;

@@ -32,9 +32,17 @@ public partial class NetEmojiText
                 foreach (var source in laidOut.QuadSources)
                     if (source < at)
                         glyph++;
-                MoveGlyphsFrom(glyph);
+                var (before, beforeShown) = (oText, Text);
                 oText = pushBuilder.Clear().Append(Text).Insert(at, LineStartPush.PushSpace).ToString();
                 Text = oText;
+                // A space that leaves the punctuation at a line start would only grow the row at each redraw.
+                if (push.PushFailed(Layout.Lines))
+                {
+                    (oText, Text) = (before, beforeShown);
+                    push.Undo(at);
+                    continue;
+                }
+                MoveGlyphsFrom(glyph);
             }
         }
         finally

@@ -6,8 +6,8 @@ namespace Morwen.Runtime.UI.Text;
 /// <summary>
 /// A label that keeps Chinese and ASCII punctuation from starting a wrapped line: whenever it is marked for a
 /// new mesh it lays its text out and, for each wrapped line that starts with such a character, pushes the last
-/// character of the line before down with a full-width space (U+3000). The label never removes a space it
-/// inserted.
+/// character of the line before down with a full-width space (U+3000). A space that leaves the punctuation at
+/// a line start is taken back at once; spaces already in a text are never removed.
 /// </summary>
 public partial class NetTextPro : UiText
 {
@@ -63,8 +63,15 @@ public partial class NetTextPro : UiText
             var at = push.Next(Text, Layout.Lines, MExpalinTextLine);
             if (at < 0)
                 return;
-            stringBuilder.Clear().Append(Text).Insert(at, LineStartPush.PushSpace);
+            var before = Text;
+            stringBuilder.Clear().Append(before).Insert(at, LineStartPush.PushSpace);
             Text = stringBuilder.ToString();
+            // A space that leaves the punctuation at a line start would only grow the text at each redraw.
+            if (push.PushFailed(Layout.Lines))
+            {
+                Text = before;
+                push.Undo(at);
+            }
         }
     }
 }

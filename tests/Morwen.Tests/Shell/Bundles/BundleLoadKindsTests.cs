@@ -61,7 +61,29 @@ public sealed class BundleLoadKindsTests
         world.Manager.UnLoad("Proto");
         Assert.Null(world.Manager.GetAssets<TextAsset>("Proto"));
         Assert.Equal(-1, world.Count("explorer_proto"));
-        Assert.Equal("chat", world.Manager.GetAsset<TextAsset>("Proto/chat")?.Text);
+        Assert.Null(world.Manager.GetAsset<TextAsset>("Proto/chat"));
+    }
+
+    [Fact]
+    public void After_a_restart_the_texts_of_a_whole_bundle_are_read_again_inside_the_call()
+    {
+        using var world = new BundleWorld();
+        world.Ship("explorer_proto", ("proto/login.txt", "old login"), ("proto/chat.txt", "chat"));
+        var done = false;
+        world.Manager.LoadAll<TextAsset>("Proto", () => done = true, true, true);
+        world.Game.StepUntil(() => done);
+        world.Patch("explorer_proto", ("proto/login.txt", "new login"));
+
+        world.Manager.UnAsset();
+        Assert.Null(world.Manager.GetAsset<TextAsset>("Proto/login"));
+        world.Manager.LoadAllNoSync<TextAsset>("Proto", true, true);
+
+        Assert.Equal("new login", world.Manager.GetAsset<TextAsset>("Proto/login")?.Text);
+        Assert.Null(world.Manager.GetAsset<TextAsset>("Proto/chat"));
+        Assert.Equal(1, world.Manager.GetAssets<TextAsset>("Proto")?.Length);
+        Assert.Equal(1, world.Count("explorer_proto"));
+        world.Manager.UnLoad("Proto");
+        Assert.Equal(-1, world.Count("explorer_proto"));
     }
 
     [Fact]

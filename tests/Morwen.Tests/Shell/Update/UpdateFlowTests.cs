@@ -148,6 +148,44 @@ public sealed class UpdateFlowTests(PackedSampleGame pack) : IClassFixture<Packe
         sample.Game.AssertNoErrors();
     }
 
+    [Fact]
+    public void An_archive_whose_digest_differs_in_case_stops_the_update_at_the_retry_tip()
+    {
+        using var sample = LaunchedSample.Start(pack);
+        var player = sample.Game.PlayerFolderPath;
+        PublishPatch(sample.UpdatesFolder);
+        var list = Path.Combine(sample.UpdatesFolder, PatchListFile.FileName);
+        File.WriteAllText(list, File.ReadAllText(list).ToUpperInvariant());
+        AnnounceVersion(sample.UpdatesFolder, sample.Launch, Target, "");
+        var raised = 0;
+        Action count = () => raised++;
+        NetEventDispatcher.AddListener(NetEventType.DownResSucceed, count);
+        NetEventDispatcher.AddListener(NetEventType.UpResSucceed, count);
+        try
+        {
+            var controller = OpenUpdateView(sample);
+            Assert.True(
+                sample.Game.StepUntil(() => controller.SyncViewGroup!.Alpha > 0, LaunchedSample.BootFrameLimit)
+            );
+            controller.btnSure!.Clicked.Invoke();
+            Assert.True(
+                sample.Game.StepUntil(() => controller.NodeGroup!.Alpha > 0, LaunchedSample.BootFrameLimit),
+                "the retry tip never showed"
+            );
+            Assert.Equal(UpdatePhase.Failed, controller.Phase);
+            Assert.Equal(PatchUpdate.DigestFailedLine, controller.txtDownload!.Text);
+            Assert.Equal(NetUpResController.RetryTitle, controller.SureTitle!.Text);
+        }
+        finally
+        {
+            NetEventDispatcher.RemoveListener(NetEventType.DownResSucceed, count);
+            NetEventDispatcher.RemoveListener(NetEventType.UpResSucceed, count);
+        }
+        Assert.Equal(0, raised);
+        Assert.DoesNotContain(PatchFiles, name => File.Exists(ResFile(player, name)));
+        Assert.NotEqual(Target, StoredVersion(sample.Launch));
+    }
+
     // A process killed during an update leaves its staging folder: ready once every archive was out, else not.
     [Theory]
     [InlineData(true, Target, "new")]
