@@ -6,6 +6,7 @@
 local View = require 'views.base'
 local ui = require 'views.ui'
 local ids = require 'views.ids'
+local Pushes = require 'views.pushes'
 
 local Chat = View.Extend({})
 
@@ -116,8 +117,7 @@ function Chat:OnShow(args)
   if self.joined or not NetServerAddress.IsKnown then return end
   self.joined = true
   self.net:OnInitClient(NetServerAddress.Host, NetServerAddress.Port, '', '{}', 'chat')
-  -- The push stays bound to this connection after the chat has gone; a line that comes then is not shown.
-  self.net:OnBindingEvent(ChatPush, function(notice, msg, body)
+  Pushes.Bind(self.net, self, ChatPush, function(notice, msg, body)
     if self.gone then return end
     self:AddLine('<color=#7fd1a8>' .. tostring(Field(msg, 'from')) .. '</color>: ' .. tostring(Field(msg, 'text')))
   end)
@@ -168,6 +168,7 @@ end
 
 function Chat:Destroy()
   self.gone = true
+  Pushes.Release(self.net, self, ChatPush)
   for event, listener in pairs(self.listeners) do
     NetLuaUtils.RemoveListener(event, listener)
   end

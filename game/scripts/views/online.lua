@@ -5,6 +5,7 @@
 -- panel that says they are simulated. Each ledger line says what last came back.
 local View = require 'views.base'
 local ids = require 'views.ids'
+local Pushes = require 'views.pushes'
 
 local Online = View.Extend({})
 
@@ -61,8 +62,7 @@ function Online:OnShow(args)
   self:Line('Server', 'Server 服务器: ' .. NetServerAddress.Host .. ':' .. NetServerAddress.Port)
   self:Line('State', 'State 状态: connecting 连接中')
   self.net:OnInitClient(NetServerAddress.Host, NetServerAddress.Port, '', '{}', 'online')
-  -- The push stays bound to this connection after the screen has gone; a line that comes then is not shown.
-  self.net:OnBindingEvent(ChatPush, function(notice, msg, body)
+  Pushes.Bind(self.net, self, ChatPush, function(notice, msg, body)
     if self.gone then return end
     self:Line('Push', 'Push 推送: ' .. tostring(Field(msg, 'from')) .. ': ' .. tostring(Field(msg, 'text')))
   end)
@@ -137,6 +137,7 @@ end
 
 function Online:Destroy()
   self.gone = true
+  Pushes.Release(self.net, self, ChatPush)
   for event, listener in pairs(self.listeners) do
     NetLuaUtils.RemoveListener(event, listener)
   end

@@ -20,8 +20,13 @@ public sealed class DrawList
     public ReadOnlySpan<int> Indices => indices.AsSpan(0, IndexCount);
     public ReadOnlySpan<DrawCommand> Commands => commands.AsSpan(0, CommandCount);
 
+    /// <summary>
+    /// Empties the list for the next frame. The commands of this one let go of their textures, materials and
+    /// targets, so a frame that drew fewer commands does not keep an earlier frame's images alive.
+    /// </summary>
     public void Clear()
     {
+        Array.Clear(commands, 0, CommandCount);
         VertexCount = 0;
         IndexCount = 0;
         CommandCount = 0;

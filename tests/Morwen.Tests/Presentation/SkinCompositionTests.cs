@@ -182,4 +182,21 @@ public sealed class SkinCompositionTests : IDisposable
         agent.LoadMonsterByPool(UnknownModel, _ => called = true);
         Assert.False(called);
     }
+
+    [Fact]
+    public void A_destroyed_instance_is_forgotten_when_the_next_one_is_composed()
+    {
+        ParkedModel();
+        var first = Loaded();
+        var firstHost = first.SceneObject.GetComponentInChildren<ISkeletonHost>(includeInactive: true)!;
+        first.SceneObject.World.DestroyNow(first.SceneObject);
+
+        ParkedModel();
+        var second = Loaded();
+
+        var secondHost = second.SceneObject.GetComponentInChildren<ISkeletonHost>(includeInactive: true)!;
+        Assert.False(agent.SingleSkinMap.ContainsKey(firstHost));
+        Assert.True(agent.SingleSkinMap.ContainsKey(secondHost));
+        Assert.Equal("1 1 0 0 0", Look(second));
+    }
 }

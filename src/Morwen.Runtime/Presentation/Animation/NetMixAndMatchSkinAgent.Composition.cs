@@ -81,6 +81,7 @@ public sealed partial class NetMixAndMatchSkinAgent
         var definition = skeleton.Definition;
         if (!SingleSkinMap.ContainsKey(graphic))
         {
+            ForgetDestroyedInstances();
             var own = new Dictionary<string, SkeletonSkin>();
             foreach (var part in parts)
                 if (part.SkinType > 0 && definition.FindSkin(part.SkinPath) is { } found)

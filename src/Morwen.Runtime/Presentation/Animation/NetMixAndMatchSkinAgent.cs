@@ -34,6 +34,9 @@ public sealed partial class NetMixAndMatchSkinAgent
     /// <summary>The parts now composing each skeleton instance.</summary>
     public readonly Dictionary<ISkeletonHost, Dictionary<string, SkeletonSkin>> SingleSkinMap = [];
 
+    // Instances found destroyed while the part maps are swept; kept so a sweep allocates nothing.
+    private readonly List<ISkeletonHost> destroyedHosts = [];
+
     /// <summary>The process's agent, for scripts.</summary>
     public static NetMixAndMatchSkinAgent? Instance => NetSingle.GetSingle<NetMixAndMatchSkinAgent>();
 
@@ -103,6 +106,22 @@ public sealed partial class NetMixAndMatchSkinAgent
         ComSkinMap.Clear();
         CharacterInitSkinMap.Clear();
         SingleSkinMap.Clear();
+    }
+
+    /// <summary>
+    /// Drops the part maps of instances destroyed since the last sweep: a gone model would otherwise stay
+    /// reachable from here with its whole object tree, textures and the battle it played in.
+    /// </summary>
+    private void ForgetDestroyedInstances()
+    {
+        foreach (var host in SingleSkinMap.Keys)
+        {
+            if (host is EngineObject { IsDestroyed: true })
+                destroyedHosts.Add(host);
+        }
+        foreach (var host in destroyedHosts)
+            SingleSkinMap.Remove(host);
+        destroyedHosts.Clear();
     }
 
     /// <summary>The first unit row of the model, in table order.</summary>
