@@ -18,10 +18,19 @@ public static class Measure
         return (GC.GetAllocatedBytesForCurrentThread() - before) / (double)runs;
     }
 
+    /// <summary>
+    /// Least time the action runs before it is timed: long enough for the runtime to finish compiling it at full
+    /// optimisation, which waits until the process has been quiet for a moment. Without it a figure measured
+    /// after others could time code still in its first, quick compilation.
+    /// </summary>
+    public const double WarmUpSeconds = 0.5;
+
     /// <summary>Fastest of several rounds of <paramref name="repetitions"/> runs, in seconds.</summary>
     public static double BestSeconds(Action action, int repetitions)
     {
-        action();
+        var warm = Stopwatch.StartNew();
+        do action();
+        while (warm.Elapsed.TotalSeconds < WarmUpSeconds);
         var best = double.MaxValue;
         for (var round = 0; round < TimingRounds; round++)
         {
