@@ -46,6 +46,25 @@ public sealed class ListVariantTests
             timers.OnUpdate();
         }
         Assert.Equal(0, f.Scroll.VerticalNormalizedPosition, 3);
+
+        // Two scrolls asked for in turn are applied in turn, each after its own wait.
+        f.List.SetViewNormalizedPosition(0.5f);
+        Step(2);
+        f.List.SetViewNormalizedPosition(0.25f);
+        for (var frame = 0; frame < 6 && f.Scroll.VerticalNormalizedPosition < 0.001f; frame++)
+            Step(1);
+        Assert.Equal(0.5f, f.Scroll.VerticalNormalizedPosition, 3);
+        Step(6);
+        Assert.Equal(0.25f, f.Scroll.VerticalNormalizedPosition, 3);
+
+        void Step(int frames)
+        {
+            for (var frame = 0; frame < frames; frame++)
+            {
+                game.Step();
+                timers.OnUpdate();
+            }
+        }
     }
 
     [Fact]

@@ -110,16 +110,17 @@ public partial class NetViewLoopScroll : NetScrollViewBasic
         RealityPosition.Clear();
     }
 
-    // y: the top margin, the rows above at the template's pitch, and each measured row above by how far its
-    // size differs from the template's (no tolerance here).
+    // y: the top margin, the rows above at the template's pitch, less the sum of how far each measured row above
+    // differs from the template's size (no tolerance here).
     private Vector3 VerticalPosition(int index)
     {
         var q = index / maxPerLine;
         var r = index % maxPerLine;
-        var y = TopSpacing - (cellHeight + cellHeightSpace) * q;
+        var above = 0f;
         foreach (var (k, measured) in RealityDelta)
             if (k < index)
-                y -= measured - cellHeight;
+                above += measured - cellHeight;
+        var y = TopSpacing - (cellHeight + cellHeightSpace) * q - above;
         return new Vector3(LeftSpacing + (cellWidth + cellWidthSpace) * r, y, 0);
     }
 

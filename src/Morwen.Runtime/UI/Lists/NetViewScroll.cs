@@ -14,7 +14,8 @@ public class NetViewScroll : NetScrollViewBasic
     /// <summary>Milliseconds a scripted scroll waits, so that cells filled this frame have laid out first.</summary>
     public const long ScrollDelayMs = 50;
 
-    private float pendingNormalized;
+    // Positions asked for and not yet applied, in the order their waits end.
+    private readonly Queue<float> pendingNormalized = new();
     private Func<bool>? applyPending;
 
     public override void OnInit(int count)
@@ -42,8 +43,10 @@ public class NetViewScroll : NetScrollViewBasic
     /// <summary>Scrolls there after a short wait, unless the list is gone by then.</summary>
     public override void SetViewNormalizedPosition(float normalized)
     {
-        pendingNormalized = normalized;
-        NetSingle.GetSingle<NetTimerMgr>()?.AddOnceIntsTimer(applyPending ??= ApplyPending, ScrollDelayMs, 0);
+        if (NetSingle.GetSingle<NetTimerMgr>() is not { } timers)
+            return;
+        pendingNormalized.Enqueue(normalized);
+        timers.AddOnceIntsTimer(applyPending ??= ApplyPending, ScrollDelayMs, 0);
     }
 
     /// <summary>Sizes the list object to its content along the list's axis, or wholly for a list that does not scroll.</summary>
@@ -69,8 +72,8 @@ public class NetViewScroll : NetScrollViewBasic
 
     private bool ApplyPending()
     {
-        if (!IsDestroyed)
-            SetNormalizedPosition(pendingNormalized);
+        if (pendingNormalized.TryDequeue(out var normalized) && !IsDestroyed)
+            SetNormalizedPosition(normalized);
         return false;
     }
 }
