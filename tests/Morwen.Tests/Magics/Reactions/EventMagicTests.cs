@@ -298,6 +298,34 @@ public sealed class EventMagicTests
         Assert.Equal(given, ReactionBench.Count(b.Caster, B2));
     }
 
+    /// <summary>
+    /// Stun and drain give the owner buff M first; a dead hitter or drainer then ends the step without its buff
+    /// V and without the strike, a living one gets buff V and the strike ends the carrier.
+    /// </summary>
+    [Theory]
+    [InlineData(Kind.CheckBeVertigo, State.State_Vertigo, false, "1/1", false)]
+    [InlineData(Kind.CheckBeVertigo, State.State_Vertigo, true, "1/0", true)]
+    [InlineData(Kind.CheckBeSuckBlood, State.State_BeSuckBlood, false, "1/1", false)]
+    [InlineData(Kind.CheckBeSuckBlood, State.State_BeSuckBlood, true, "1/0", true)]
+    public void StunAndDrainStrikeOnlyWithALivingOtherUnit(
+        Kind kind,
+        State state,
+        bool otherDead,
+        string markers,
+        bool carrierLive
+    )
+    {
+        using var b = new ReactionBench();
+        b.Carry(kind, B2, B, strikeClean: true, caster: b.Caster);
+        if (otherDead)
+            b.Caster.OnlyHp = 0;
+
+        Raise(b, state, b.Caster);
+
+        Assert.Equal(markers, Markers(b));
+        Assert.Equal(carrierLive, b.CarrierLive);
+    }
+
     [Fact]
     public void LostHpDamageDoesNotFeedOnItsOwnTrueDamage()
     {
