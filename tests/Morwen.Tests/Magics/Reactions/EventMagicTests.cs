@@ -326,6 +326,31 @@ public sealed class EventMagicTests
         Assert.Equal(carrierLive, b.CarrierLive);
     }
 
+    /// <summary>An attacker without a life component counts as missing: no buff for it, no hit, no strike.</summary>
+    [Theory]
+    [InlineData(Kind.ReboundDamage)]
+    [InlineData(Kind.ReboundDeathDamage)]
+    [InlineData(Kind.ReboundRealDmgRatio)]
+    [InlineData(Kind.KillAttacker)]
+    public void AttackerWithoutLifeEndsTheStepWithoutAStrike(Kind kind)
+    {
+        using var b = new ReactionBench();
+        b.Carry(kind, B2, 0, strikeClean: true, caster: b.Caster);
+        Settling(b);
+        Life(b.Unit).SingleDamage = 300;
+        b.Caster.RemoveCustomComponent<NetLifeMgr>();
+        if (kind == Kind.ReboundDeathDamage)
+            b.Unit.OnlyHp = 0;
+
+        if (kind == Kind.KillAttacker)
+            NetUnitDispatcher.Dispatch(ZuUnitEventType.CheckBeAttackBuff, b.Unit, b.Caster);
+        else
+            NetUnitDispatcher.Dispatch(ZuUnitEventType.CheckMasterBuff, b.Unit, 300L);
+
+        Assert.True(b.CarrierLive);
+        Assert.Equal(0, ReactionBench.Count(b.Caster, B2));
+    }
+
     [Fact]
     public void LostHpDamageDoesNotFeedOnItsOwnTrueDamage()
     {
