@@ -346,6 +346,26 @@ public sealed class ConditionMagicTests
             Assert.Equal(timers, b.World.TimerMgr!.LiveCount);
     }
 
+    /// <summary>
+    /// Kind 39 marks the hp ratio at creation (ten-thousandths, rounded up) and strikes once the unit has lost at
+    /// least V of its initial max hp since the mark; healing does not move the mark. Hp steps on a max of 1000.
+    /// </summary>
+    [Theory]
+    [InlineData(1000, new long[] { 750, 701 }, true)]
+    [InlineData(1000, new long[] { 750, 700 }, false)]
+    [InlineData(500, new long[] { 1000, 201 }, true)]
+    [InlineData(500, new long[] { 1000, 200 }, false)]
+    public void FallingMarkStrikesAfterALossOfV(long startHp, long[] steps, bool stillCarried)
+    {
+        using var b = new ReactionBench();
+        b.Unit.Hp = startHp;
+        b.Carry(Kind.BloodVolumeSumBelow, 3000, B, strikeClean: true);
+        foreach (var hp in steps)
+            b.Unit.Hp = hp;
+        Assert.Equal(stillCarried, b.CarrierLive);
+        Assert.Equal(0, ReactionBench.Count(b.Unit, B));
+    }
+
     [Theory]
     [MemberData(nameof(Cases))]
     public void EachKindGivesItsBuffOnItsTrigger(Case c)

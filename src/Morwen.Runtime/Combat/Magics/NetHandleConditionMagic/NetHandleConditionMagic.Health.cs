@@ -6,7 +6,7 @@ namespace Morwen.Runtime.Combat.Magics;
 // Kinds that watch the owner's hp: thresholds by ratio or amount, and the falling mark.
 public sealed partial class NetHandleConditionMagic
 {
-    /// <summary>Ratios in ten-thousandths: hp ratio x this is compared with V.</summary>
+    /// <summary>Ratios are in ten-thousandths: a threshold is V over this, a mark the hp ratio times this.</summary>
     private const double RatioScale = 10000;
     private const float RatioScaleSingle = 10000f;
 
@@ -51,14 +51,14 @@ public sealed partial class NetHandleConditionMagic
     /// <summary>Hp ratio at or below V/10000: buff M.</summary>
     public void OnBloodVolumeBelow()
     {
-        if (Master is { } own && HpRatio(own) <= V * RatioUnit)
+        if (Master is { } own && HpRatio(own) <= V / RatioScale)
             ReactOnce(M);
     }
 
     /// <summary>Hp ratio above V/10000: buff M.</summary>
     public void OnBloodVolumeAbove()
     {
-        if (Master is { } own && V * RatioUnit < HpRatio(own))
+        if (Master is { } own && V / RatioScale < HpRatio(own))
             ReactOnce(M);
     }
 

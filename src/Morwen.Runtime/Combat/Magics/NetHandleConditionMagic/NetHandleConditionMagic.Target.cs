@@ -53,7 +53,7 @@ public sealed partial class NetHandleConditionMagic
     public void OnTargetChanged()
     {
         if (Master?.CurrentLockTarget is { } target && IsLiving(target))
-            if (V * RatioUnit < HpRatio(target))
+            if (V / RatioScale < HpRatio(target))
                 GiveAndStrike(M);
     }
 
@@ -61,7 +61,7 @@ public sealed partial class NetHandleConditionMagic
     public void OnNotOwenBloodVolumeBelow()
     {
         if (Master?.CurrentLockTarget is { } target && IsLiving(target))
-            if (HpRatio(target) <= V * RatioUnit)
+            if (HpRatio(target) <= V / RatioScale)
                 GiveToBoth(target);
     }
 
@@ -69,7 +69,7 @@ public sealed partial class NetHandleConditionMagic
     public void OnNotOwenBloodVolumeAbove()
     {
         if (Master?.CurrentLockTarget is { } target && IsLiving(target))
-            if (V * RatioUnit < HpRatio(target))
+            if (V / RatioScale < HpRatio(target))
                 GiveToBoth(target);
     }
 
