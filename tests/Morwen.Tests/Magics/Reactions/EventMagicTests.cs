@@ -298,6 +298,59 @@ public sealed class EventMagicTests
         Assert.Equal(given, ReactionBench.Count(b.Caster, B2));
     }
 
+    /// <summary>
+    /// Stun and drain give the owner buff M first; a dead hitter or drainer then ends the step without its buff
+    /// V and without the strike, a living one gets buff V and the strike ends the carrier.
+    /// </summary>
+    [Theory]
+    [InlineData(Kind.CheckBeVertigo, State.State_Vertigo, false, "1/1", false)]
+    [InlineData(Kind.CheckBeVertigo, State.State_Vertigo, true, "1/0", true)]
+    [InlineData(Kind.CheckBeSuckBlood, State.State_BeSuckBlood, false, "1/1", false)]
+    [InlineData(Kind.CheckBeSuckBlood, State.State_BeSuckBlood, true, "1/0", true)]
+    public void StunAndDrainStrikeOnlyWithALivingOtherUnit(
+        Kind kind,
+        State state,
+        bool otherDead,
+        string markers,
+        bool carrierLive
+    )
+    {
+        using var b = new ReactionBench();
+        b.Carry(kind, B2, B, strikeClean: true, caster: b.Caster);
+        if (otherDead)
+            b.Caster.OnlyHp = 0;
+
+        Raise(b, state, b.Caster);
+
+        Assert.Equal(markers, Markers(b));
+        Assert.Equal(carrierLive, b.CarrierLive);
+    }
+
+    /// <summary>An attacker without a life component counts as missing: no buff for it, no hit, no strike.</summary>
+    [Theory]
+    [InlineData(Kind.ReboundDamage)]
+    [InlineData(Kind.ReboundDeathDamage)]
+    [InlineData(Kind.ReboundRealDmgRatio)]
+    [InlineData(Kind.KillAttacker)]
+    public void AttackerWithoutLifeEndsTheStepWithoutAStrike(Kind kind)
+    {
+        using var b = new ReactionBench();
+        b.Carry(kind, B2, 0, strikeClean: true, caster: b.Caster);
+        Settling(b);
+        Life(b.Unit).SingleDamage = 300;
+        b.Caster.RemoveCustomComponent<NetLifeMgr>();
+        if (kind == Kind.ReboundDeathDamage)
+            b.Unit.OnlyHp = 0;
+
+        if (kind == Kind.KillAttacker)
+            NetUnitDispatcher.Dispatch(ZuUnitEventType.CheckBeAttackBuff, b.Unit, b.Caster);
+        else
+            NetUnitDispatcher.Dispatch(ZuUnitEventType.CheckMasterBuff, b.Unit, 300L);
+
+        Assert.True(b.CarrierLive);
+        Assert.Equal(0, ReactionBench.Count(b.Caster, B2));
+    }
+
     [Fact]
     public void LostHpDamageDoesNotFeedOnItsOwnTrueDamage()
     {

@@ -24,13 +24,16 @@ public sealed partial class NetRefreshAttributeMagic
             GiveBoth(target, true);
     }
 
-    /// <summary>Buff M to the owner, then (when <paramref name="toTarget"/>) buff V to the other unit, while the buff lives.</summary>
+    /// <summary>
+    /// Buff M to the owner, then (when <paramref name="toTarget"/>) buff V to the other unit, while the buff lives.
+    /// A missing or dead other unit ends the step after buff M, without a strike.
+    /// </summary>
     private void GiveBoth(NetUnit target, bool toTarget)
     {
         var gid = BuffGid;
         var onTarget = V;
         GiveBuff(M);
-        if (!StillServes(gid) || !IsPresent(target))
+        if (!StillServes(gid) || !IsLiving(target))
             return;
         if (toTarget)
             BuffsOf(target)?.AddBuff(onTarget, null);

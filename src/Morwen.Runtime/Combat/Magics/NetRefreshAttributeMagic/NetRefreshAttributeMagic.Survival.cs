@@ -4,6 +4,7 @@ using static Morwen.Runtime.Combat.Magics.MagicUnits;
 namespace Morwen.Runtime.Combat.Magics;
 
 // Kinds that act after the owner took damage (survive, rebound, true damage), kill the attacker, or revive.
+// An attacker without a life component counts as missing: the step ends without an effect and without a strike.
 public sealed partial class NetRefreshAttributeMagic
 {
     /// <summary>The unit that made the hit being settled on the owner.</summary>
@@ -59,8 +60,10 @@ public sealed partial class NetRefreshAttributeMagic
     {
         if (Life(Master)?.HitDamageParam is not { } record || !IsLiving(record.unit))
             return;
+        if (Life(record.unit) is not { } attackerLife)
+            return;
         var gid = BuffGid;
-        Life(record.unit)?.DoHurt(this, ToInput(record));
+        attackerLife.DoHurt(this, ToInput(record));
         StrikeIfLive(gid);
     }
 
@@ -69,14 +72,14 @@ public sealed partial class NetRefreshAttributeMagic
     {
         if (Master is not { } own || own.IsAlive || Life(own)?.HitDamageParam is not { } record)
             return;
-        if (record.unit is not { } attacker || !IsLiving(attacker))
+        if (record.unit is not { } attacker || !IsLiving(attacker) || Life(attacker) is not { } attackerLife)
             return;
         var gid = BuffGid;
         var input = ToInput(record);
         BuffsOf(attacker)?.AddBuff(V, own);
         if (!StillServes(gid))
             return;
-        Life(attacker)?.DoHurt(this, input);
+        attackerLife.DoHurt(this, input);
         StrikeIfLive(gid);
     }
 
@@ -85,21 +88,21 @@ public sealed partial class NetRefreshAttributeMagic
     {
         if (Master is not { } own || Buff is not { } buff || Life(own) is not { } life)
             return;
-        if (Attacker is not { } attacker || !IsLiving(attacker))
+        if (Attacker is not { } attacker || !IsLiving(attacker) || Life(attacker) is not { } attackerLife)
             return;
         var gid = BuffGid;
         var amount = (long)(V * RatioUnit * life.SingleDamage);
-        Life(attacker)?.DoRealHurt(own, amount, MagicId, buff.Id);
+        attackerLife.DoRealHurt(own, amount, MagicId, buff.Id);
         StrikeIfLive(gid);
     }
 
     /// <summary>A bullet hit on the owner, settled or refused as immune: its living attacker is killed outright.</summary>
     private void KillAttacker(NetUnit other)
     {
-        if (Master is not { } own || Life(own) is null || !IsLiving(other))
+        if (Master is not { } own || Life(own) is null || !IsLiving(other) || Life(other) is not { } attackerLife)
             return;
         var gid = BuffGid;
-        Life(other)?.OnBeKill((int)V, (int)M, own);
+        attackerLife.OnBeKill((int)V, (int)M, own);
         StrikeIfLive(gid);
     }
 
