@@ -93,8 +93,8 @@ local CooldownTick = 0.1
 
 local CastNotice, CoolingNotice, ConsumeNotice, InjuryNotice = 1013, 1014, 1018, 1021
 
--- Engine layers of the field: the ground, wall and paths, and what blocks the grid (its obstacle mask).
-local DefaultLayer, ObstacleLayer = 0, 10
+-- The engine layer of what blocks the field's grid (its obstacle mask); the rest lies on the world's layer.
+local ObstacleLayer = 10
 local ObstaclePaths = { 'Obstacles/Left/Rocks', 'Obstacles/Right/Rocks', 'WallStones' }
 
 -- The attribute table every unit loads: maximum hp, maximum mp and attack.
@@ -127,13 +127,11 @@ end
 
 local SetLayer = fieldview.SetLayer
 
--- The field is a piece of world, not of the window: it leaves the window for the battle root, where the units
--- stand, at world scale and on its own layers, so that its camera draws it under the interface. It arrives
--- inactive and starts there, so its grid is built from the rocks where they now lie.
+-- The field goes under the battle root like any field, its rocks on the obstacle layer. It arrives inactive and
+-- starts there, so its grid is built from the rocks where they now lie.
 function Battle:PlaceField()
   local field = self.field
-  field:SetParent(NetSingle.root.Transform:Find('BattleRoot'), false)
-  SetLayer(field, DefaultLayer)
+  fieldview.Place(field)
   for _, path in ipairs(ObstaclePaths) do
     SetLayer(field:Find(path), ObstacleLayer)
   end

@@ -81,15 +81,9 @@ function Buffs:Step(picker, step)
   self:Text('Picker/' .. picker .. '/Des', NetLuaUtils.GetBuffDes(buffId))
 end
 
-local DefaultLayer = 0
-
-local SetLayer = fieldview.SetLayer
-
--- The yard is a piece of world, not of the window: it leaves the window for the battle root, at world scale and
--- on the world's layer, so that its camera draws it under the panels. It arrives inactive and starts there.
+-- The yard goes under the battle root like any field; it arrives inactive and starts there.
 function Buffs:PlaceYard()
-  self.yard:SetParent(NetSingle.root.Transform:Find('BattleRoot'), false)
-  SetLayer(self.yard, DefaultLayer)
+  fieldview.Place(self.yard)
 end
 
 function Buffs:OnShow(args)

@@ -2,12 +2,22 @@
 -- shown field go when its view hides.
 local field = {}
 
+-- The world's own layer, which the battle cameras draw.
+field.DefaultLayer = 0
+
 -- Puts the object and everything under it on the layer.
 function field.SetLayer(trans, layer)
   trans.SceneObject.Layer = layer
   for i = 0, trans.ChildCount - 1 do
     field.SetLayer(trans:GetChild(i), layer)
   end
+end
+
+-- A field is a piece of world, not of the window: it leaves the window for the battle root, where the units
+-- stand, at world scale and on the world's layer, so that its camera draws it under the panels.
+function field.Place(trans)
+  trans:SetParent(NetSingle.root.Transform:Find('BattleRoot'), false)
+  field.SetLayer(trans, field.DefaultLayer)
 end
 
 -- The start of a field's show: the field comes out, its battle is bound and runs, and its units sort among the

@@ -42,15 +42,8 @@ function Range.New(id, trans)
   return self
 end
 
--- The field is a piece of world, not of the window: it leaves the window for the battle root, on the world's
--- layer, so that its camera draws it under the panels.
-local DefaultLayer = 0
-
-local SetLayer = fieldview.SetLayer
-
 function Range:PlaceField()
-  self.field:SetParent(NetSingle.root.Transform:Find('BattleRoot'), false)
-  SetLayer(self.field, DefaultLayer)
+  fieldview.Place(self.field)
 end
 
 -- Moves the picker by `step` kinds, round the list, and shows the kind's names.
