@@ -62,7 +62,10 @@ public sealed class SdlAudioDeviceTests
         // 0.5 * 0.5 + 0.5 * 0.25, summed by the device; the edges of the burst ring a little in the resampler.
         var atMix = Array.FindAll(samples, s => MathF.Abs(s - 0.375f) < 0.001f).Length;
         Assert.True(atMix > Rate / 20, $"{atMix} samples at the mixed level");
-        Assert.DoesNotContain(samples, s => MathF.Abs(s - 0.125f) < 0.001f || MathF.Abs(s - 0.25f) < 0.001f);
+        // The device thread may mix one buffer between the two queue calls, with only the first voice in it; a
+        // voice heard alone for longer would mean the device did not sum them.
+        var alone = Array.FindAll(samples, s => MathF.Abs(s - 0.125f) < 0.001f || MathF.Abs(s - 0.25f) < 0.001f);
+        Assert.True(alone.Length < Rate / 20, $"{alone.Length} samples of one voice alone");
     }
 
     [Fact]
